@@ -1,0 +1,16 @@
+namespace Engine
+{
+    public enum TouchPhase
+    {
+        /// <summary>The finger touched the screen this frame.</summary>
+        Began,
+        /// <summary>The finger moved this frame.</summary>
+        Moved,
+        /// <summary>The finger is down and did not move this frame.</summary>
+        Stationary,
+        /// <summary>The finger left the screen this frame; the touch is gone next frame.</summary>
+        Ended,
+        /// <summary>The system stopped following the finger this frame; the touch is gone next frame.</summary>
+        Canceled,
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine
+{
+    public enum ScreenOrientation
+    {
+        Portrait,
+        PortraitUpsideDown,
+        LandscapeLeft,
+        LandscapeRight,
+        AutoRotation,
+    }
+}
