@@ -1,0 +1,330 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine
+{
+    /// <summary>
+    /// Owns the frame. A host calls <see cref="Frame"/> once per frame; the phases run in this order:
+    /// <list type="number">
+    /// <item>Time advances: unscaled delta from the host, capped at <see cref="Time.maximumDeltaTime"/>, scaled by <see cref="Time.timeScale"/>.</item>
+    /// <item>Input for this frame is latched.</item>
+    /// <item>Start steps of components that are due.</item>
+    /// <item>Fixed steps of <see cref="Time.fixedDeltaTime"/> while the accumulated scaled time holds one: physics steps, the modules' simulation and contacts, routines waiting for a fixed step.</item>
+    /// <item>Pointer events of the interface event system.</item>
+    /// <item>Per-frame steps.</item>
+    /// <item>Routines resume.</item>
+    /// <item>Late steps in execution order (the message queue last).</item>
+    /// <item>Scene operations advance.</item>
+    /// <item>Drawing, then interface-drawing steps, then the image is finished.</item>
+    /// <item>End-of-frame routines, deferred destructions, stored settings written if changed.</item>
+    /// </list>
+    /// </summary>
+    public sealed class EngineRuntime : IDisposable
+    {
+        [ThreadStatic] static EngineRuntime? t_current;
+
+        /// <summary>The runtime of this thread, or none before a host made one.</summary>
+        public static EngineRuntime? Current => t_current;
+
+        internal static EngineRuntime RequireCurrent() => t_current ?? throw new InvalidOperationException("no engine runtime: create a host first");
+
+        internal readonly SceneRegistry Scenes;
+        internal readonly Destroyer Destroyer = new();
+        internal readonly RoutineScheduler Routines = new();
+
+        readonly List<Behaviour> m_all = new();
+        readonly List<Behaviour> m_fixed = new();
+        readonly List<Behaviour> m_update = new();
+        readonly List<Behaviour> m_late = new();
+        readonly List<Behaviour> m_draw = new();
+        readonly List<Behaviour> m_pendingStart = new();
+        readonly List<EngineModule> m_modules = new();
+        readonly Dictionary<Type, EngineModule> m_moduleByType = new();
+        Behaviour[] m_walk = new Behaviour[64];
+        float m_fixedAccumulator;
+        int m_deadEntries;
+
+        public EngineRuntime()
+        {
+            if (t_current is not null) throw new InvalidOperationException("an engine runtime already runs on this thread; dispose it first");
+            Time.Reset();
+            t_current = this;
+            Scenes = new SceneRegistry();
+        }
+
+        /// <summary>Host hook: the raw input of the frame about to run (phase 2). None means no input.</summary>
+        public Func<InputState>? InputSource { get; set; }
+
+        /// <summary>Host hook: draws the frame (phase 10). None in the headless host.</summary>
+        public IFrameDrawer? Drawer { get; set; }
+
+        /// <summary>True once <see cref="Application.Quit"/> was asked or the host is closing.</summary>
+        public bool QuitRequested => Application.quitRequested;
+
+        // ---- modules ---------------------------------------------------------------------
+
+        /// <summary>The module of this type, made now if there is none yet.</summary>
+        public T GetModule<T>() where T : EngineModule, new()
+        {
+            if (m_moduleByType.TryGetValue(typeof(T), out var m)) return (T)m;
+            var made = new T();
+            m_moduleByType[typeof(T)] = made;
+            int i = m_modules.FindIndex(x => x.Order > made.Order);
+            if (i < 0) m_modules.Add(made); else m_modules.Insert(i, made);
+            return made;
+        }
+
+        public T? FindModule<T>() where T : EngineModule
+            => m_moduleByType.TryGetValue(typeof(T), out var m) ? (T)m : null;
+
+        // ---- registration ----------------------------------------------------------------
+
+        internal void Register(Behaviour b)
+        {
+            m_all.Add(b);
+            if ((b.m_steps & StepFlags.FixedUpdate) != 0) InsertOrdered(m_fixed, b);
+            if ((b.m_steps & StepFlags.Update) != 0) InsertOrdered(m_update, b);
+            if ((b.m_steps & StepFlags.LateUpdate) != 0) InsertOrdered(m_late, b);
+            if ((b.m_steps & StepFlags.InterfaceDraw) != 0) m_draw.Add(b);
+        }
+
+        // Stable: a new entry goes after every entry of the same or a lower order.
+        static void InsertOrdered(List<Behaviour> list, Behaviour b)
+        {
+            int order = b.m_lateOrder;
+            if (list.Count == 0 || list[^1].m_lateOrder <= order) { list.Add(b); return; }
+            int lo = 0, hi = list.Count;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) / 2;
+                if (list[mid].m_lateOrder <= order) lo = mid + 1; else hi = mid;
+            }
+            list.Insert(lo, b);
+        }
+
+        internal void QueueStart(Behaviour b) => m_pendingStart.Add(b);
+
+        internal void NotifySceneLoaded(Scene s)
+        {
+            foreach (var m in m_modules) m.SceneLoaded(s);
+            SceneManager.RaiseLoaded(s);
+        }
+
+        internal void NotifySceneUnloaded(Scene s)
+        {
+            foreach (var m in m_modules) m.SceneUnloaded(s);
+            SceneManager.RaiseUnloaded(s);
+        }
+
+        // ---- the frame -------------------------------------------------------------------
+
+        /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
+        public void Frame(float deltaSeconds)
+        {
+            AdvanceTime(deltaSeconds);
+            LatchInput();
+            RunStarts();
+            RunFixedSteps();
+            RunPointerEvents();
+            RunUpdates();
+            Routines.ResumeFrame();
+            RunLateUpdates();
+            Scenes.Advance();
+            Draw();
+            EndFrame();
+        }
+
+        void AdvanceTime(float dt)
+        {
+            if (float.IsNaN(dt) || dt < 0f) dt = 0f;
+            Time.realtimeSinceStartup += dt;
+            float capped = MathF.Min(dt, Time.maximumDeltaTime);
+            Time.frameCount++;
+            Time.unscaledDeltaTime = capped;
+            Time.unscaledTime += capped;
+            float scaled = capped * Time.timeScale;
+            Time.deltaTime = scaled;
+            Time.time += scaled;
+            Time.timeSinceLevelLoad += scaled;
+            m_fixedAccumulator += scaled;
+        }
+
+        void LatchInput()
+        {
+            var raw = InputSource?.Invoke();
+            Input.Latch(raw ?? new InputState(), Time.unscaledDeltaTime);
+        }
+
+        void RunStarts()
+        {
+            if (m_pendingStart.Count == 0) return;
+            var batch = m_pendingStart.ToArray();
+            m_pendingStart.Clear();
+            foreach (var b in batch)
+            {
+                if (b.m_destroyed || b.m_state != ComponentState.Created || !b.m_isOn) continue;
+                if (!b.m_gameObject!.IsLiveAndActive) continue;
+                b.m_state = ComponentState.Started;
+                if ((b.m_steps & StepFlags.Start) != 0) Lifecycle.Call(b, StepFlags.Start);
+            }
+        }
+
+        void RunFixedSteps()
+        {
+            float step = Time.fixedDeltaTime;
+            if (step <= 0f) return;
+            float frameTime = Time.time, frameDelta = Time.deltaTime;
+            int guard = 0;
+            while (m_fixedAccumulator >= step - 1e-6f && guard++ < 64)
+            {
+                m_fixedAccumulator -= step;
+                Time.inFixedTimeStep = true;
+                Time.fixedTime += step;
+                Time.fixedUnscaledTime += Time.fixedUnscaledDeltaTime;
+                Time.time = Time.fixedTime;
+                Time.deltaTime = step;
+                Walk(m_fixed, StepFlags.FixedUpdate);
+                foreach (var m in m_modules) Guarded(() => m.FixedStep(step), m, "fixed step");
+                Time.inFixedTimeStep = false;
+                Routines.AfterFixedStep();
+            }
+            if (m_fixedAccumulator < 0f) m_fixedAccumulator = 0f;
+            Time.time = frameTime;
+            Time.deltaTime = frameDelta;
+            Time.inFixedTimeStep = false;
+        }
+
+        void RunPointerEvents()
+        {
+            foreach (var m in m_modules) Guarded(m.PointerPhase, m, "pointer events");
+        }
+
+        void RunUpdates() => Walk(m_update, StepFlags.Update);
+
+        void RunLateUpdates() => Walk(m_late, StepFlags.LateUpdate);
+
+        void Draw()
+        {
+            foreach (var m in m_modules) Guarded(m.BeforeDraw, m, "before draw");
+            if (Drawer is not null)
+            {
+                try { Drawer.Draw(); }
+                catch (Exception e) { Log.Exception(e, null, "drawing"); }
+            }
+            int n = Snapshot(m_draw);
+            for (int i = 0; i < n; i++)
+            {
+                var b = m_walk[i];
+                if (b.m_destroyed || !b.m_isOn || !b.m_gameObject!.IsLiveAndActive) continue;
+                Lifecycle.Call(b, StepFlags.InterfaceDraw);
+            }
+            Array.Clear(m_walk, 0, n);
+            if (Drawer is not null)
+            {
+                try { Drawer.Present(); }
+                catch (Exception e) { Log.Exception(e, null, "presenting"); }
+            }
+            foreach (var m in m_modules) Guarded(m.AfterInterfaceDraw, m, "after interface draw");
+        }
+
+        void EndFrame()
+        {
+            Routines.ResumeEndOfFrame();
+            Destroyer.ProcessDue();
+            foreach (var m in m_modules) Guarded(m.EndOfFrame, m, "end of frame");
+            Compact();
+            PrefsStore.Current.SaveIfDirty();
+        }
+
+        /// <summary>Walks a snapshot of a step list; entries switched off, inactive, unstarted or gone meanwhile are skipped.</summary>
+        void Walk(List<Behaviour> list, StepFlags step)
+        {
+            int n = Snapshot(list);
+            for (int i = 0; i < n; i++)
+            {
+                var b = m_walk[i];
+                if (b.m_destroyed) { m_deadEntries++; continue; }
+                if (b.m_state != ComponentState.Started || !b.m_isOn) continue;
+                if (!b.m_gameObject!.IsLiveAndActive) continue;
+                Lifecycle.Call(b, step);
+            }
+            Array.Clear(m_walk, 0, n);
+        }
+
+        int Snapshot(List<Behaviour> list)
+        {
+            if (m_walk.Length < list.Count) m_walk = new Behaviour[Math.Max(list.Count, m_walk.Length * 2)];
+            list.CopyTo(m_walk);
+            return list.Count;
+        }
+
+        void Compact()
+        {
+            if (m_deadEntries == 0 && !Destroyer.AnyCarriedOut) return;
+            Destroyer.AnyCarriedOut = false;
+            m_deadEntries = 0;
+            m_all.RemoveAll(b => b.m_destroyed);
+            m_fixed.RemoveAll(b => b.m_destroyed);
+            m_update.RemoveAll(b => b.m_destroyed);
+            m_late.RemoveAll(b => b.m_destroyed);
+            m_draw.RemoveAll(b => b.m_destroyed);
+        }
+
+        static void Guarded(Action a, EngineModule m, string what)
+        {
+            try { a(); }
+            catch (Exception e) { Log.Exception(e, null, m.GetType().Name + " " + what); }
+        }
+
+        // ---- program events --------------------------------------------------------------
+
+        /// <summary>Runs the quit steps of every created component, then writes the stored settings.</summary>
+        public void Quit()
+        {
+            foreach (var b in m_all.ToArray())
+                if (!b.m_destroyed && (b.m_steps & StepFlags.Quit) != 0) Lifecycle.Call(b, StepFlags.Quit);
+            PrefsStore.Current.SaveIfDirty();
+        }
+
+        public void Pause(bool paused)
+        {
+            foreach (var b in m_all.ToArray())
+                if (!b.m_destroyed && (b.m_steps & StepFlags.Pause) != 0) Lifecycle.Call(b, StepFlags.Pause, paused);
+        }
+
+        public void Focus(bool focused)
+        {
+            foreach (var b in m_all.ToArray())
+                if (!b.m_destroyed && (b.m_steps & StepFlags.Focus) != 0) Lifecycle.Call(b, StepFlags.Focus, focused);
+        }
+
+        /// <summary>Loads a build scene now, before the first frame (or between frames).</summary>
+        public Scene? LoadSceneNow(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.LoadNow(buildIndex, mode);
+
+        internal int BehaviourCount => m_all.Count;
+
+        /// <summary>Destroys every scene and module and clears the engine's statics. The runtime cannot be used after.</summary>
+        public void Dispose()
+        {
+            if (t_current != this) return;
+            try
+            {
+                Scenes.UnloadAll();
+                Destroyer.ProcessDue();
+            }
+            catch (Exception e) { Log.Exception(e, null, "shutdown"); }
+            foreach (var m in m_modules)
+            {
+                try { m.Shutdown(); } catch (Exception e) { Log.Exception(e, null, "module shutdown"); }
+            }
+            m_modules.Clear();
+            m_moduleByType.Clear();
+            Routines.Clear();
+            Destroyer.Clear();
+            t_current = null;
+            SceneManager.ResetEvents();
+            Input.Reset();
+            Time.Reset();
+        }
+    }
+}

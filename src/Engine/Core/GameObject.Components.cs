@@ -1,0 +1,147 @@
+using System;
+using System.Collections.Generic;
+using System.Reflection;
+
+namespace Engine
+{
+    public partial class GameObject
+    {
+        /// <summary>
+        /// Adds a component. On an object active in a loaded scene its creation and switched-on steps run before this
+        /// returns; otherwise they wait until the object first becomes active.
+        /// </summary>
+        public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
+
+        public Component AddComponent(Type type)
+        {
+            if (m_destroyed) throw new InvalidOperationException($"AddComponent on destroyed object '{name}'");
+            if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+                throw new ArgumentException($"{type.Name} is not a concrete component type", nameof(type));
+            if (type == typeof(Transform)) return m_transform;
+            if (type == typeof(RectTransform))
+            {
+                if (m_transform is RectTransform existing) return existing;
+                return ReplaceTransformWithRect();
+            }
+            if (type.GetCustomAttribute<DisallowMultipleComponentAttribute>(true) is not null)
+            {
+                var existing = GetComponent(type);
+                if (existing != null) return existing;
+            }
+            var comp = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            Attach(comp);
+            return comp;
+        }
+
+        internal void Attach(Component comp)
+        {
+            comp.m_gameObject = this;
+            m_components.Add(comp);
+            if (IsLiveAndActive) Lifecycle.Create(comp);
+        }
+
+        RectTransform ReplaceTransformWithRect()
+        {
+            var old = m_transform;
+            var rect = new RectTransform();
+            rect.m_gameObject = this;
+            rect.TakeHierarchyFrom(old);
+            m_components[m_components.IndexOf(old)] = rect;
+            m_transform = rect;
+            old.m_destroyed = true;
+            return rect;
+        }
+
+        internal void RemoveComponent(Component comp) => m_components.Remove(comp);
+
+        public T? GetComponent<T>() where T : class
+        {
+            foreach (var c in m_components)
+                if (c is T t && !c.m_destroyed) return t;
+            return null;
+        }
+
+        public Component? GetComponent(Type type)
+        {
+            foreach (var c in m_components)
+                if (type.IsInstanceOfType(c) && !c.m_destroyed) return c;
+            return null;
+        }
+
+        public bool TryGetComponent<T>(out T? component) where T : class
+        {
+            component = GetComponent<T>();
+            return component is not null;
+        }
+
+        public T[] GetComponents<T>() where T : class
+        {
+            var list = new List<T>();
+            GetComponents(list);
+            return list.ToArray();
+        }
+
+        public void GetComponents<T>(List<T> results) where T : class
+        {
+            results.Clear();
+            foreach (var c in m_components)
+                if (c is T t && !c.m_destroyed) results.Add(t);
+        }
+
+        /// <summary>First match on this object or its descendants, depth-first; inactive objects skipped unless asked.</summary>
+        public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+        {
+            foreach (var go in EnumerateTree(includeInactive))
+            {
+                var c = go.GetComponent<T>();
+                if (c is not null) return c;
+            }
+            return null;
+        }
+
+        public Component? GetComponentInChildren(Type type, bool includeInactive = false)
+        {
+            foreach (var go in EnumerateTree(includeInactive))
+            {
+                var c = go.GetComponent(type);
+                if (c is not null) return c;
+            }
+            return null;
+        }
+
+        public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+        {
+            var list = new List<T>();
+            foreach (var go in EnumerateTree(includeInactive))
+                foreach (var c in go.m_components)
+                    if (c is T t && !c.m_destroyed) list.Add(t);
+            return list.ToArray();
+        }
+
+        /// <summary>First match on this object or its ancestors, nearest first; inactive objects skipped unless asked.</summary>
+        public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+        {
+            for (var t = m_transform; t is not null; t = t.m_parent)
+            {
+                var go = t.gameObject;
+                if (!includeInactive && !go.activeInHierarchy) continue;
+                var c = go.GetComponent<T>();
+                if (c is not null) return c;
+            }
+            return null;
+        }
+
+        public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class
+        {
+            var list = new List<T>();
+            for (var t = m_transform; t is not null; t = t.m_parent)
+            {
+                var go = t.gameObject;
+                if (!includeInactive && !go.activeInHierarchy) continue;
+                foreach (var c in go.m_components)
+                    if (c is T x && !c.m_destroyed) list.Add(x);
+            }
+            return list.ToArray();
+        }
+    }
+}

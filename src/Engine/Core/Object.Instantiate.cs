@@ -1,0 +1,61 @@
+using System;
+
+namespace Engine
+{
+    public partial class Object
+    {
+        /// <summary>
+        /// Copies an object (with its tree) or a component's object, or an asset. A tree copy lands in the active
+        /// scene (or under <paramref name="parent"/>, keeping the original's local placement) and its creation steps
+        /// run before this returns. The copy is named after its original with "(Clone)".
+        /// </summary>
+        public static T Instantiate<T>(T original) where T : Object => (T)InstantiateCore(original, null, null, null, false);
+
+        public static T Instantiate<T>(T original, Transform? parent) where T : Object => (T)InstantiateCore(original, parent, null, null, false);
+
+        public static T Instantiate<T>(T original, Transform? parent, bool instantiateInWorldSpace) where T : Object
+            => (T)InstantiateCore(original, parent, null, null, instantiateInWorldSpace);
+
+        /// <summary>Copies and places the copy at a world position and rotation.</summary>
+        public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : Object
+            => (T)InstantiateCore(original, null, position, rotation, false);
+
+        public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent) where T : Object
+            => (T)InstantiateCore(original, parent, position, rotation, false);
+
+        public static Object Instantiate(Object original) => InstantiateCore(original, null, null, null, false);
+
+        static Object InstantiateCore(Object original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldSpace)
+        {
+            if (!original) throw new ArgumentException("the object to copy is none or destroyed", nameof(original));
+            GameObject? source = original as GameObject ?? (original as Component)?.gameObjectOrNull;
+            if (source is null) return original.CloneAsset();
+
+            var root = TemplateCopier.CopyTree(source, out var map);
+            root.name = source.name + "(Clone)";
+            var t = root.transform;
+            if (parent != null)
+            {
+                if (worldSpace)
+                {
+                    t.SetWorldPoseRaw(source.transform.position, source.transform.rotation);
+                    t.SetParent(parent, true);
+                }
+                else t.SetParentKeepLocal(parent);
+                if (position.HasValue) t.position = position.Value;
+                if (rotation.HasValue) t.rotation = rotation.Value;
+            }
+            else
+            {
+                if (source.transform.m_parent is not null)
+                    t.SetWorldPoseRaw(source.transform.position, source.transform.rotation, source.transform.lossyScale);
+                if (position.HasValue) t.position = position.Value;
+                if (rotation.HasValue) t.rotation = rotation.Value;
+                var scene = SceneRegistry.CreationScene();
+                scene?.AddRoot(root);
+                if (scene is not null) Lifecycle.Integrate(root);
+            }
+            return original is GameObject ? root : map[original];
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using System;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Reflection;
+
+namespace Engine
+{
+    /// <summary>
+    /// Copies object trees: each component is made with its constructor, then its designer fields are copied
+    /// (public instance fields and [DesignerField] ones; never [NonSerialized], static or read-only). References
+    /// into the copied tree are remapped; references outside it stay; lists and arrays are copied element by
+    /// element; [Serializable] records are copied deeply.
+    /// </summary>
+    internal static class TemplateCopier
+    {
+        static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+
+        public static GameObject CopyTree(GameObject original, out Dictionary<Object, Object> map)
+        {
+            var m = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+            map = m;
+            var pairs = new List<(Component from, Component to)>();
+            GameObject root;
+            using (SceneRegistry.DormantScope())
+            {
+                root = CloneObjects(original, null, m, pairs);
+            }
+            Object? Remap(Object? o) => o is not null && m.TryGetValue(o, out var mapped) ? mapped : o;
+            foreach (var (from, to) in pairs)
+            {
+                CopyFields(from, to, m, 0);
+                to.EngineCopiedFrom(from, Remap);
+            }
+            return root;
+        }
+
+        static GameObject CloneObjects(GameObject src, Transform? parent, Dictionary<Object, Object> map, List<(Component, Component)> pairs)
+        {
+            var go = src.transform is RectTransform ? new GameObject(src.name, typeof(RectTransform)) : new GameObject(src.name);
+            go.tag = src.tag;
+            go.layer = src.layer;
+            go.SetActiveRaw(src.activeSelf);
+            map[src] = go;
+            map[src.transform] = go.transform;
+            go.transform.CopyLocalFrom(src.transform);
+            if (parent is not null) go.transform.AttachChildRaw(parent);
+            foreach (var comp in src.m_components)
+            {
+                if (comp is Transform || comp.m_destroyed) continue;
+                var copy = (Component)Activator.CreateInstance(comp.GetType(), nonPublic: true)!;
+                copy.m_gameObject = go;
+                go.m_components.Add(copy);
+                map[comp] = copy;
+                pairs.Add((comp, copy));
+            }
+            foreach (var child in src.transform.m_children)
+                CloneObjects(child.gameObject, go.transform, map, pairs);
+            return go;
+        }
+
+        internal static FieldInfo[] DesignerFields(Type type) => s_fields.GetOrAdd(type, t =>
+        {
+            var list = new List<FieldInfo>();
+            for (var cur = t; cur is not null && cur != typeof(Object) && cur != typeof(object); cur = cur.BaseType)
+            {
+                foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                    if (!f.IsPublic && f.GetCustomAttribute<DesignerFieldAttribute>() is null) continue;
+                    if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                    list.Add(f);
+                }
+            }
+            return list.ToArray();
+        });
+
+        static void CopyFields(object from, object to, Dictionary<Object, Object> map, int depth)
+        {
+            foreach (var f in DesignerFields(from.GetType()))
+            {
+                var value = f.GetValue(from);
+                if (!TryCopyValue(value, f.FieldType, map, depth, out var copied)) continue;
+                f.SetValue(to, copied);
+            }
+        }
+
+        /// <summary>The copy of one field value; false when the kind is not copied (left as the constructor made it).</summary>
+        static bool TryCopyValue(object? value, Type declared, Dictionary<Object, Object> map, int depth, out object? copy)
+        {
+            copy = null;
+            if (value is null) return true;
+            var type = value.GetType();
+            if (value is Object obj)
+            {
+                copy = map.TryGetValue(obj, out var mapped) ? mapped : obj;
+                return true;
+            }
+            if (type.IsPrimitive || type.IsEnum || value is string || value is decimal) { copy = value; return true; }
+            if (type.IsValueType)
+            {
+                if (type.IsDefined(typeof(SerializableAttribute), false) && !type.Namespace!.StartsWith("System", StringComparison.Ordinal) && depth < 8)
+                {
+                    object boxed = Activator.CreateInstance(type)!;
+                    CopySerializableFields(value, boxed, map, depth + 1);
+                    copy = boxed;
+                    return true;
+                }
+                copy = value;
+                return true;
+            }
+            if (depth > 8) { copy = value; return true; }
+            if (type.IsArray)
+            {
+                var src = (Array)value;
+                var elem = type.GetElementType()!;
+                var arr = Array.CreateInstance(elem, src.Length);
+                for (int i = 0; i < src.Length; i++)
+                    if (TryCopyValue(src.GetValue(i), elem, map, depth + 1, out var e)) arr.SetValue(e, i);
+                copy = arr;
+                return true;
+            }
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var elem = type.GetGenericArguments()[0];
+                var list = (IList)Activator.CreateInstance(type)!;
+                foreach (var item in (IList)value)
+                    list.Add(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : null);
+                copy = list;
+                return true;
+            }
+            if (type.IsDefined(typeof(SerializableAttribute), false) && !type.Namespace!.StartsWith("System", StringComparison.Ordinal))
+            {
+                object? fresh;
+                try { fresh = Activator.CreateInstance(type, nonPublic: true); }
+                catch (MissingMethodException) { fresh = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type); }
+                CopySerializableFields(value, fresh!, map, depth + 1);
+                copy = fresh;
+                return true;
+            }
+            return false;
+        }
+
+        static void CopySerializableFields(object from, object to, Dictionary<Object, Object> map, int depth)
+        {
+            foreach (var f in RecordFields(from.GetType()))
+            {
+                if (TryCopyValue(f.GetValue(from), f.FieldType, map, depth, out var c)) f.SetValue(to, c);
+            }
+        }
+
+        static readonly ConcurrentDictionary<Type, FieldInfo[]> s_recordFields = new();
+
+        // Records copy their public and [DesignerField] fields, read-only ones included (records set them in constructors).
+        static FieldInfo[] RecordFields(Type type) => s_recordFields.GetOrAdd(type, t =>
+        {
+            var list = new List<FieldInfo>();
+            for (var cur = t; cur is not null && cur != typeof(object) && cur != typeof(ValueType); cur = cur.BaseType)
+                foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.IsLiteral || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                    if (!f.IsPublic && f.GetCustomAttribute<DesignerFieldAttribute>() is null) continue;
+                    if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                    list.Add(f);
+                }
+            return list.ToArray();
+        });
+    }
+}

@@ -1,0 +1,3 @@
+global using Engine;
+global using Object = Engine.Object;
+global using Random = Engine.Random;
