@@ -1,0 +1,6 @@
+namespace Engine.UI
+{
+    public class Button : Selectable
+    {
+    }
+}

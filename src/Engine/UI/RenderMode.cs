@@ -1,0 +1,4 @@
+namespace Engine.UI
+{
+    public enum RenderMode { ScreenSpaceOverlay, ScreenSpaceCamera, WorldSpace }
+}
