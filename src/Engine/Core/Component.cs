@@ -51,6 +51,10 @@ namespace Engine
         internal virtual bool IsSwitchedOn => true;
 
         // Engine-side hooks for components without a Behaviour's steps (transforms, bodies, filters).
+        // Order over a life: EngineCreated once; EngineActivated/EngineDeactivated in strict alternation while the
+        // object enters and leaves the active hierarchy; on destruction EngineDeactivated (if active), then
+        // EngineDestroyed (only if EngineCreated ran).
+        internal bool m_engineActive;
         internal virtual void EngineCreated() { }
         internal virtual void EngineDestroyed() { }
         internal virtual void EngineActivated() { }

@@ -43,6 +43,15 @@ namespace Engine
             }
         }
 
+        /// <summary>A destruction of the component, its object or an ancestor was asked for and not carried out yet.</summary>
+        public static bool IsPending(Component comp)
+        {
+            if (comp.m_destroyRequested) return true;
+            for (var t = comp.m_gameObject?.m_transform; t is not null; t = t.m_parent)
+                if (t.m_gameObject is not null && t.m_gameObject.m_destroyRequested) return true;
+            return false;
+        }
+
         public void Clear()
         {
             m_pending.Clear();
@@ -102,7 +111,11 @@ namespace Engine
                 Lifecycle.Disable(b);
                 if (created && (b.m_steps & StepFlags.Destroy) != 0) Lifecycle.Call(b, StepFlags.Destroy);
             }
-            else if (created) Lifecycle.Guard(comp, "destruction", comp.EngineDestroyed);
+            else
+            {
+                Lifecycle.DeactivateEngine(comp);
+                if (created) Lifecycle.Guard(comp, "destruction", comp.EngineDestroyed);
+            }
             comp.m_state = ComponentState.Destroyed;
             comp.m_destroyed = true;
         }

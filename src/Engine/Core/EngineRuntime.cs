@@ -39,10 +39,12 @@ namespace Engine
         readonly List<Behaviour> m_draw = new();
         readonly List<Behaviour> m_pendingStart = new();
         readonly List<EngineModule> m_modules = new();
+        EngineModule[] m_moduleWalk = Array.Empty<EngineModule>();   // walked by the phases; a module made meanwhile joins next time
         readonly Dictionary<Type, EngineModule> m_moduleByType = new();
         Behaviour[] m_walk = new Behaviour[64];
         float m_fixedAccumulator;
         int m_deadEntries;
+        const int MaxFixedStepsPerFrame = 64;
 
         public EngineRuntime()
         {
@@ -71,6 +73,7 @@ namespace Engine
             m_moduleByType[typeof(T)] = made;
             int i = m_modules.FindIndex(x => x.Order > made.Order);
             if (i < 0) m_modules.Add(made); else m_modules.Insert(i, made);
+            m_moduleWalk = m_modules.ToArray();
             return made;
         }
 
@@ -104,15 +107,15 @@ namespace Engine
 
         internal void QueueStart(Behaviour b) => m_pendingStart.Add(b);
 
-        internal void NotifySceneLoaded(Scene s)
+        internal void NotifySceneLoaded(Scene s, LoadSceneMode mode)
         {
-            foreach (var m in m_modules) m.SceneLoaded(s);
-            SceneManager.RaiseLoaded(s);
+            foreach (var m in m_moduleWalk) m.SceneLoaded(s);
+            SceneManager.RaiseLoaded(s, mode);
         }
 
         internal void NotifySceneUnloaded(Scene s)
         {
-            foreach (var m in m_modules) m.SceneUnloaded(s);
+            foreach (var m in m_moduleWalk) m.SceneUnloaded(s);
             SceneManager.RaiseUnloaded(s);
         }
 
@@ -164,6 +167,8 @@ namespace Engine
             {
                 if (b.m_destroyed || b.m_state != ComponentState.Created || !b.m_isOn) continue;
                 if (!b.m_gameObject!.IsLiveAndActive) continue;
+                // A destruction already asked for cancels a start that has not run.
+                if (Destroyer.IsPending(b)) continue;
                 b.m_state = ComponentState.Started;
                 if ((b.m_steps & StepFlags.Start) != 0) Lifecycle.Call(b, StepFlags.Start);
             }
@@ -175,8 +180,14 @@ namespace Engine
             if (step <= 0f) return;
             float frameTime = Time.time, frameDelta = Time.deltaTime;
             int guard = 0;
-            while (m_fixedAccumulator >= step - 1e-6f && guard++ < 64)
+            while (m_fixedAccumulator >= step - 1e-6f)
             {
+                if (guard++ >= MaxFixedStepsPerFrame)
+                {
+                    // Far behind (a huge time scale): drop the backlog rather than fall further behind each frame.
+                    m_fixedAccumulator = 0f;
+                    break;
+                }
                 m_fixedAccumulator -= step;
                 Time.inFixedTimeStep = true;
                 Time.fixedTime += step;
@@ -184,7 +195,7 @@ namespace Engine
                 Time.time = Time.fixedTime;
                 Time.deltaTime = step;
                 Walk(m_fixed, StepFlags.FixedUpdate);
-                foreach (var m in m_modules) Guarded(() => m.FixedStep(step), m, "fixed step");
+                foreach (var m in m_moduleWalk) Guarded(() => m.FixedStep(step), m, "fixed step");
                 Time.inFixedTimeStep = false;
                 Routines.AfterFixedStep();
             }
@@ -196,7 +207,7 @@ namespace Engine
 
         void RunPointerEvents()
         {
-            foreach (var m in m_modules) Guarded(m.PointerPhase, m, "pointer events");
+            foreach (var m in m_moduleWalk) Guarded(m.PointerPhase, m, "pointer events");
         }
 
         void RunUpdates() => Walk(m_update, StepFlags.Update);
@@ -205,7 +216,7 @@ namespace Engine
 
         void Draw()
         {
-            foreach (var m in m_modules) Guarded(m.BeforeDraw, m, "before draw");
+            foreach (var m in m_moduleWalk) Guarded(m.BeforeDraw, m, "before draw");
             if (Drawer is not null)
             {
                 try { Drawer.Draw(); }
@@ -224,14 +235,14 @@ namespace Engine
                 try { Drawer.Present(); }
                 catch (Exception e) { Log.Exception(e, null, "presenting"); }
             }
-            foreach (var m in m_modules) Guarded(m.AfterInterfaceDraw, m, "after interface draw");
+            foreach (var m in m_moduleWalk) Guarded(m.AfterInterfaceDraw, m, "after interface draw");
         }
 
         void EndFrame()
         {
             Routines.ResumeEndOfFrame();
             Destroyer.ProcessDue();
-            foreach (var m in m_modules) Guarded(m.EndOfFrame, m, "end of frame");
+            foreach (var m in m_moduleWalk) Guarded(m.EndOfFrame, m, "end of frame");
             Compact();
             PrefsStore.Current.SaveIfDirty();
         }
@@ -278,25 +289,33 @@ namespace Engine
 
         // ---- program events --------------------------------------------------------------
 
-        /// <summary>Runs the quit steps of every created component, then writes the stored settings.</summary>
+        /// <summary>
+        /// Runs now the quit steps of the created components on active objects (switched off or not), in creation
+        /// order, then writes the stored settings.
+        /// </summary>
         public void Quit()
         {
             foreach (var b in m_all.ToArray())
-                if (!b.m_destroyed && (b.m_steps & StepFlags.Quit) != 0) Lifecycle.Call(b, StepFlags.Quit);
+                if (ReceivesProgramEvent(b, StepFlags.Quit)) Lifecycle.Call(b, StepFlags.Quit);
             PrefsStore.Current.SaveIfDirty();
         }
 
+        /// <summary>Runs now the pause steps (true: paused, false: resumed) of the created components on active objects.</summary>
         public void Pause(bool paused)
         {
             foreach (var b in m_all.ToArray())
-                if (!b.m_destroyed && (b.m_steps & StepFlags.Pause) != 0) Lifecycle.Call(b, StepFlags.Pause, paused);
+                if (ReceivesProgramEvent(b, StepFlags.Pause)) Lifecycle.Call(b, StepFlags.Pause, paused);
         }
 
+        /// <summary>Runs now the focus steps (true: gained, false: lost) of the created components on active objects.</summary>
         public void Focus(bool focused)
         {
             foreach (var b in m_all.ToArray())
-                if (!b.m_destroyed && (b.m_steps & StepFlags.Focus) != 0) Lifecycle.Call(b, StepFlags.Focus, focused);
+                if (ReceivesProgramEvent(b, StepFlags.Focus)) Lifecycle.Call(b, StepFlags.Focus, focused);
         }
+
+        static bool ReceivesProgramEvent(Behaviour b, StepFlags step)
+            => !b.m_destroyed && (b.m_steps & step) != 0 && b.m_gameObject is not null && b.m_gameObject.IsLiveAndActive;
 
         /// <summary>Loads a build scene now, before the first frame (or between frames).</summary>
         public Scene? LoadSceneNow(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.LoadNow(buildIndex, mode);
@@ -313,11 +332,12 @@ namespace Engine
                 Destroyer.ProcessDue();
             }
             catch (Exception e) { Log.Exception(e, null, "shutdown"); }
-            foreach (var m in m_modules)
+            foreach (var m in m_moduleWalk)
             {
                 try { m.Shutdown(); } catch (Exception e) { Log.Exception(e, null, "module shutdown"); }
             }
             m_modules.Clear();
+            m_moduleWalk = Array.Empty<EngineModule>();
             m_moduleByType.Clear();
             Routines.Clear();
             Destroyer.Clear();

@@ -25,7 +25,7 @@ namespace Engine
             else
             {
                 Guard(comp, "creation", comp.EngineCreated);
-                if (comp.m_gameObject!.IsLiveAndActive) Guard(comp, "activation", comp.EngineActivated);
+                if (comp.m_gameObject!.IsLiveAndActive) ActivateEngine(comp);
             }
         }
 
@@ -67,7 +67,7 @@ namespace Engine
                         if (comp.m_destroyed) continue;
                         if (comp.m_state == ComponentState.New) { Create(comp); continue; }
                         if (comp is Behaviour b) { if (b.enabledRaw) Enable(b); }
-                        else Guard(comp, "activation", comp.EngineActivated);
+                        else ActivateEngine(comp);
                     }
                 }
                 else
@@ -81,7 +81,7 @@ namespace Engine
                             b.m_routines?.StopAll();
                             Disable(b);
                         }
-                        else Guard(comp, "deactivation", comp.EngineDeactivated);
+                        else DeactivateEngine(comp);
                     }
                 }
             }
@@ -98,6 +98,37 @@ namespace Engine
             into.Add(go);
             foreach (var child in go.transform.m_children)
                 if (child.gameObject.activeSelf) Collect(child.gameObject, into);
+        }
+
+        public static void ActivateEngine(Component comp)
+        {
+            if (comp.m_engineActive) return;
+            comp.m_engineActive = true;
+            Guard(comp, "activation", comp.EngineActivated);
+        }
+
+        public static void DeactivateEngine(Component comp)
+        {
+            if (!comp.m_engineActive) return;
+            comp.m_engineActive = false;
+            Guard(comp, "deactivation", comp.EngineDeactivated);
+        }
+
+        /// <summary>
+        /// Delivers a contact step to every created behaviour of an active object whose type overrides it, whatever
+        /// its switch; each call is guarded like any step. Used by the physics modules.
+        /// </summary>
+        public static void DeliverContact(GameObject go, StepFlags step, Action<Behaviour> call)
+        {
+            if (go.m_destroyed || !go.IsLiveAndActive) return;
+            foreach (var comp in go.ComponentsSnapshot())
+            {
+                if (comp is not Behaviour b || b.m_destroyed || b.m_state == ComponentState.New) continue;
+                if ((b.m_steps & step) == 0) continue;
+                if (!go.IsLiveAndActive) return;
+                try { call(b); }
+                catch (Exception e) { Log.Exception(e, b, step.ToString()); }
+            }
         }
 
         public static void Guard(Component comp, string what, Action action)

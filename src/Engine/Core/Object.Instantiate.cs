@@ -34,23 +34,21 @@ namespace Engine
             var root = TemplateCopier.CopyTree(source, out var map);
             root.name = source.name + "(Clone)";
             var t = root.transform;
+            // The copy is placed before it joins a scene, so its creation steps already see the final pose.
             if (parent != null)
             {
-                if (worldSpace)
-                {
-                    t.SetWorldPoseRaw(source.transform.position, source.transform.rotation);
-                    t.SetParent(parent, true);
-                }
+                if (position.HasValue || rotation.HasValue)
+                    t.SetParentPlaced(parent, position ?? source.transform.position, rotation ?? source.transform.rotation, null);
+                else if (worldSpace)
+                    t.SetParentPlaced(parent, source.transform.position, source.transform.rotation, source.transform.lossyScale);
                 else t.SetParentKeepLocal(parent);
-                if (position.HasValue) t.position = position.Value;
-                if (rotation.HasValue) t.rotation = rotation.Value;
             }
             else
             {
                 if (source.transform.m_parent is not null)
                     t.SetWorldPoseRaw(source.transform.position, source.transform.rotation, source.transform.lossyScale);
-                if (position.HasValue) t.position = position.Value;
                 if (rotation.HasValue) t.rotation = rotation.Value;
+                if (position.HasValue) t.position = position.Value;
                 var scene = SceneRegistry.CreationScene();
                 scene?.AddRoot(root);
                 if (scene is not null) Lifecycle.Integrate(root);

@@ -131,7 +131,8 @@ namespace Engine
         public Routine Start(Behaviour owner, IEnumerator body)
         {
             var r = new Routine(owner, body);
-            owner.m_routines!.Add(r);
+            owner.m_routines!.Prune();
+            owner.m_routines.Add(r);
             m_active.Add(r);
             r.Step();
             return r;

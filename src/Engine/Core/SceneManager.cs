@@ -54,8 +54,25 @@ namespace Engine
         public static event Action<Scene, LoadSceneMode>? sceneLoaded;
         public static event Action<Scene>? sceneUnloaded;
 
-        internal static void RaiseLoaded(Scene s) => sceneLoaded?.Invoke(s, LoadSceneMode.Additive);
-        internal static void RaiseUnloaded(Scene s) => sceneUnloaded?.Invoke(s);
+        internal static void RaiseLoaded(Scene s, LoadSceneMode mode)
+        {
+            if (sceneLoaded is null) return;
+            foreach (Action<Scene, LoadSceneMode> one in sceneLoaded.GetInvocationList())
+            {
+                try { one(s, mode); }
+                catch (Exception e) { Log.Exception(e, null, "sceneLoaded callback for " + s.name); }
+            }
+        }
+
+        internal static void RaiseUnloaded(Scene s)
+        {
+            if (sceneUnloaded is null) return;
+            foreach (Action<Scene> one in sceneUnloaded.GetInvocationList())
+            {
+                try { one(s); }
+                catch (Exception e) { Log.Exception(e, null, "sceneUnloaded callback for " + s.name); }
+            }
+        }
         internal static void ResetEvents() { sceneLoaded = null; sceneUnloaded = null; }
     }
 }

@@ -97,6 +97,11 @@ namespace Engine
         public void MoveToKeptScene(GameObject root)
         {
             if (root.transform.m_parent is not null) return;
+            if (root.m_scene is null)
+            {
+                Log.Warning("KeepAcrossScenes ignored: a template is outside every scene", root);
+                return;
+            }
             root.m_scene?.RemoveRoot(root);
             m_kept.AddRoot(root);
         }
@@ -182,7 +187,7 @@ namespace Engine
             if (p.Mode == LoadSceneMode.Single)
             {
                 foreach (var other in m_scenes.ToArray())
-                    if (other != p.Scene) Unload(other);
+                    if (other != p.Scene) Unload(other, pickActive: false);
             }
             var prev = t_building;
             t_building = p.Scene;
@@ -193,27 +198,34 @@ namespace Engine
             if (p.Mode == LoadSceneMode.Single || !m_active.isLoaded) m_active = p.Scene;
             Time.timeSinceLevelLoad = 0f;
             foreach (var root in p.Scene.RootsSnapshot()) Lifecycle.Integrate(root);
-            EngineRuntime.Current?.NotifySceneLoaded(p.Scene);
+            EngineRuntime.Current?.NotifySceneLoaded(p.Scene, p.Mode);
             p.Op.Finish();
         }
 
-        void Unload(Scene scene)
+        void Unload(Scene scene, bool pickActive = true)
         {
             foreach (var root in scene.RootsSnapshot()) Destroyer.CarryOut(root);
             scene.m_roots.Clear();
             scene.isLoaded = false;
             scene.isUnloaded = true;
             m_scenes.Remove(scene);
-            if (m_active == scene)
+            if (m_active == scene && pickActive)
             {
-                m_active = m_scenes.Find(s => s.isLoaded) ?? m_kept;
+                // New root objects must never land among the kept ones: with no loaded scene left, an empty one takes over.
+                var next = m_scenes.Find(s => s.isLoaded);
+                if (next is null)
+                {
+                    next = new Scene("Untitled", -1) { isLoaded = true };
+                    m_scenes.Add(next);
+                }
+                m_active = next;
             }
             EngineRuntime.Current?.NotifySceneUnloaded(scene);
         }
 
         public void UnloadAll()
         {
-            foreach (var s in m_scenes.ToArray()) Unload(s);
+            foreach (var s in m_scenes.ToArray()) Unload(s, pickActive: false);
             foreach (var root in m_kept.RootsSnapshot()) Destroyer.CarryOut(root);
             m_kept.m_roots.Clear();
             m_ops.Clear();

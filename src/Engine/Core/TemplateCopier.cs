@@ -99,9 +99,11 @@ namespace Engine
             if (type.IsPrimitive || type.IsEnum || value is string || value is decimal) { copy = value; return true; }
             if (type.IsValueType)
             {
-                if (type.IsDefined(typeof(SerializableAttribute), false) && !type.Namespace!.StartsWith("System", StringComparison.Ordinal) && depth < 8)
+                // A struct is already a copy; only one that holds references needs its fields copied (remapped) too.
+                if (IsRecord(type) && HoldsReferences(type) && depth < MaxDepth)
                 {
-                    object boxed = Activator.CreateInstance(type)!;
+                    // A fresh box of the value keeps its private fields; the copied ones are then overwritten.
+                    object boxed = System.Runtime.CompilerServices.RuntimeHelpers.GetObjectValue(value)!;
                     CopySerializableFields(value, boxed, map, depth + 1);
                     copy = boxed;
                     return true;
@@ -109,27 +111,33 @@ namespace Engine
                 copy = value;
                 return true;
             }
-            if (depth > 8) { copy = value; return true; }
+            if (depth > MaxDepth) { copy = value; return true; }
             if (type.IsArray)
             {
                 var src = (Array)value;
+                if (src.Rank != 1) return false;
                 var elem = type.GetElementType()!;
                 var arr = Array.CreateInstance(elem, src.Length);
                 for (int i = 0; i < src.Length; i++)
-                    if (TryCopyValue(src.GetValue(i), elem, map, depth + 1, out var e)) arr.SetValue(e, i);
+                {
+                    var item = src.GetValue(i);
+                    arr.SetValue(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item, i);
+                }
                 copy = arr;
                 return true;
             }
             if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             {
                 var elem = type.GetGenericArguments()[0];
-                var list = (IList)Activator.CreateInstance(type)!;
-                foreach (var item in (IList)value)
-                    list.Add(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : null);
+                var src = (IList)value;
+                var list = (IList)Activator.CreateInstance(type, src.Count)!;
+                // An element of a kind that is not copied is shared with the original rather than lost.
+                foreach (var item in src)
+                    list.Add(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item);
                 copy = list;
                 return true;
             }
-            if (type.IsDefined(typeof(SerializableAttribute), false) && !type.Namespace!.StartsWith("System", StringComparison.Ordinal))
+            if (IsRecord(type))
             {
                 object? fresh;
                 try { fresh = Activator.CreateInstance(type, nonPublic: true); }
@@ -140,6 +148,25 @@ namespace Engine
             }
             return false;
         }
+
+        const int MaxDepth = 8;
+
+        // A plain record of our own (not a framework type) marked [Serializable].
+        static bool IsRecord(Type type)
+            => type.IsDefined(typeof(SerializableAttribute), false)
+               && !(type.Namespace ?? "").StartsWith("System", StringComparison.Ordinal)
+               && !typeof(Delegate).IsAssignableFrom(type);
+
+        static readonly ConcurrentDictionary<Type, bool> s_holdsReferences = new();
+
+        static bool HoldsReferences(Type type) => s_holdsReferences.GetOrAdd(type, t =>
+        {
+            foreach (var f in RecordFields(t))
+                if (!f.FieldType.IsPrimitive && !f.FieldType.IsEnum && f.FieldType != typeof(decimal)
+                    && (!f.FieldType.IsValueType || (f.FieldType != t && HoldsReferences(f.FieldType))))
+                    return true;
+            return false;
+        });
 
         static void CopySerializableFields(object from, object to, Dictionary<Object, Object> map, int depth)
         {

@@ -124,6 +124,10 @@ namespace Engine
 
         internal void SetParentKeepLocal(Transform newParent) => Reparent(newParent, null);
 
+        /// <summary>Parents and places at a world pose (scale too when given) before the object's steps run.</summary>
+        internal void SetParentPlaced(Transform newParent, Vector3 worldPosition, Quaternion worldRotation, Vector3? worldScale)
+            => Reparent(newParent, () => SetWorldPoseRaw(worldPosition, worldRotation, worldScale));
+
         void Reparent(Transform? newParent, System.Action? fixPose)
         {
             var go = gameObject;
