@@ -1,0 +1,77 @@
+using System.Collections.Generic;
+
+namespace Engine
+{
+    /// <summary>
+    /// Keeps the cameras, renderers and lights that are switched on, advances particles and trails before drawing,
+    /// and fills screen read-backs with a blank image when no window draws (headless runs).
+    /// </summary>
+    public sealed class RenderingModule : EngineModule
+    {
+        internal readonly List<Camera> Cameras = new();
+        internal readonly List<Renderer> Renderers = new();
+        internal readonly List<Light> Lights = new();
+        internal readonly List<ParticleSystem> ParticleSystems = new();
+
+        /// <summary>The module of the running engine, or none when no engine runs.</summary>
+        public static RenderingModule? Get() => EngineRuntime.Current?.GetModule<RenderingModule>();
+
+        /// <summary>Renderers switched on, in the order they were switched on. Read by the drawer; do not keep.</summary>
+        public IReadOnlyList<Renderer> ActiveRenderers => Renderers;
+
+        /// <summary>Lights switched on.</summary>
+        public IReadOnlyList<Light> ActiveLights => Lights;
+
+        internal void Add(Camera c) { if (!Cameras.Contains(c)) Cameras.Add(c); }
+        internal void Remove(Camera c) => Cameras.Remove(c);
+        internal void Add(Renderer r) { if (!Renderers.Contains(r)) Renderers.Add(r); }
+        internal void Remove(Renderer r) => Renderers.Remove(r);
+        internal void Add(Light l) { if (!Lights.Contains(l)) Lights.Add(l); }
+        internal void Remove(Light l) => Lights.Remove(l);
+        internal void Add(ParticleSystem p) { if (!ParticleSystems.Contains(p)) ParticleSystems.Add(p); }
+        internal void Remove(ParticleSystem p) => ParticleSystems.Remove(p);
+
+        /// <summary>The first switched-on directional light, or none: the host shades with it.</summary>
+        public Light? MainLight
+        {
+            get
+            {
+                foreach (var l in Lights)
+                    if (l && l.isActiveAndEnabled && l.type == LightType.Directional) return l;
+                return null;
+            }
+        }
+
+        /// <summary>Phase 10: particles and trails move on by this frame's time, then visibility is worked out.</summary>
+        public override void BeforeDraw()
+        {
+            float dt = Time.deltaTime;
+            foreach (var p in ParticleSystems.ToArray())
+                if (p && p.isActiveAndEnabled) p.Advance(dt);
+            var cams = Camera.allCameras;
+            foreach (var r in Renderers.ToArray())
+            {
+                if (!r) continue;
+                if (r is TrailRenderer trail && trail.isActiveAndEnabled) trail.Record(Time.time);
+                r.UpdateVisibility(cams);
+            }
+        }
+
+        /// <summary>Without a window, read-backs get a blank image of the screen's size.</summary>
+        public override void AfterInterfaceDraw()
+        {
+            if (EngineRuntime.Current?.Drawer != null) return;
+            ScreenCapture.FillPending(() => ScreenCapture.BlankFrame());
+        }
+
+        public override void Shutdown()
+        {
+            Cameras.Clear();
+            Renderers.Clear();
+            Lights.Clear();
+            ParticleSystems.Clear();
+            ScreenCapture.Reset();
+            RenderSettings.Reset();
+        }
+    }
+}

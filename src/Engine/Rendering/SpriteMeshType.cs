@@ -1,0 +1,8 @@
+namespace Engine
+{
+    public enum SpriteMeshType
+    {
+        FullRect = 0,
+        Tight = 1,
+    }
+}
