@@ -1,0 +1,14 @@
+namespace Engine
+{
+    /// <summary>A named parameter of a state machine with its kind and starting value.</summary>
+    public sealed class AnimatorControllerParameter
+    {
+        public string name = "";
+        public AnimatorControllerParameterType type;
+        public float defaultFloat;
+        public int defaultInt;
+        public bool defaultBool;
+
+        public int nameHash => Animator.StringToHash(name);
+    }
+}
