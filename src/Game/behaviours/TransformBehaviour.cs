@@ -1,0 +1,21 @@
+namespace Game.Behaviours
+{
+    /// <summary>Keeps the transform of the component's own object; looked up once.</summary>
+    public class TransformBehaviour : GameObjectBehaviour
+    {
+        public Transform m_transform;
+
+        public override void OnCreate()
+        {
+            if (m_transform != null) return;
+            base.OnCreate();
+            m_transform = transform;
+        }
+
+        public Transform Transform()
+        {
+            if (m_transform == null) OnCreate();
+            return m_transform;
+        }
+    }
+}

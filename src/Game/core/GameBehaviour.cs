@@ -1,0 +1,223 @@
+using System;
+using Game.Rewards;
+
+namespace Game.Core
+{
+    /// <summary>Keeps the player's progress and moves the player from one stage scene to the next under the scene changer.</summary>
+    public abstract class GameBehaviour : FrameworkBehaviour
+    {
+        public static int stageIndex = -1;
+        public static int challengeIndex = -1;
+        public static Scene currentScene;
+        public static int preBuildIndex = -1;
+        public static GameMode nPreMode = GameMode.NOTHING;
+        public static GameMode nMode = GameMode.NOTHING;
+
+        /// <summary>Real seconds after which a change that never finished is given up.</summary>
+        public const float ChangeTimeout = 15f;
+
+        static float s_changeStarted = -1f;
+
+        // --- loading and moving between stages ---
+
+        public void StageLoad() => Change(3 + GetStageSceneIndex(true));
+
+        public void ChallengeLoad(int n) => Change(n < 0 ? 5 + GetChallengeSceneIndex(true) : 5);
+
+        void Change(int index)
+        {
+            if (IsChanging())
+            {
+                Log.Warning("Stage change to build index " + index + " refused: a change is in progress", this);
+                return;
+            }
+            CSceneChange.Change(funcStageLoad_Uncurrentstage, (SceneIndex)index, null);
+            if (IsChanging()) s_changeStarted = Engine.Time.realtimeSinceStartup;
+        }
+
+        public void NextStage(bool flag)
+        {
+            // Refused before the index moves, or a second request during a change would skip a stage.
+            if (RefuseWhileChanging("NextStage")) return;
+            CInput.isEnabled = false;
+            stageIndex++;
+            Prefs.SetInt("StageIndex", stageIndex);
+            if (flag && GetStageNumber(false) > 2)
+            {
+                // Nothing loads, so nothing would reopen the gate.
+                CInput.isEnabled = true;
+                return;
+            }
+            StageLoad();
+        }
+
+        public void PreStage()
+        {
+            if (RefuseWhileChanging("PreStage")) return;
+            CInput.isEnabled = false;
+            stageIndex = Math.Max(stageIndex - 1, 0);
+            StageLoad();
+        }
+
+        public void ChallengeNextStage()
+        {
+            if (RefuseWhileChanging("ChallengeNextStage")) return;
+            challengeIndex++;
+            Prefs.SetInt("ChallengeIndex", challengeIndex);
+            StageLoad();
+        }
+
+        public void StageRestart(bool flag)
+        {
+            if (RefuseWhileChanging("StageRestart")) return;
+            CSceneChange.Change(funcStageRestart_Uncurrentstage, null, null);
+            if (IsChanging()) s_changeStarted = Engine.Time.realtimeSinceStartup;
+        }
+
+        public void CurrentStageUnload()
+        {
+            if (currentScene != null && currentScene.isLoaded) CUtility.UnloadScene(currentScene, null, null, null);
+        }
+
+        public virtual void Startup() => CUtility.Create("RewardInitialize");
+
+        public virtual void ON() { }
+
+        static bool IsChanging() => CSceneChange.changer != null;
+
+        bool RefuseWhileChanging(string what)
+        {
+            if (!IsChanging()) return false;
+            Log.Warning(what + " refused: a stage change is in progress", this);
+            return true;
+        }
+
+        // --- steps of a change ---
+
+        public void funcNextStage(object wParam, object lParam) => NextStage(wParam is bool b && b);
+
+        public void funcChallengeNextStage(object wParam, object lParam) => ChallengeNextStage();
+
+        public void funcSuccess(object wParam, object lParam) { }
+
+        public virtual void funcStageLoad_Uncurrentstage(object wParam, object lParam) =>
+            CUtility.UnloadScene(currentScene, funcStageLoad_UncurrentstageEnd, wParam, lParam);
+
+        public virtual void funcStageLoad_UncurrentstageEnd(object wParam, object lParam)
+        {
+            int index;
+            if (wParam is SceneIndex si) index = (int)si;
+            else if (wParam is int i) index = i;
+            else
+            {
+                Fail("the stage change was handed no build index");
+                return;
+            }
+            if (index < 0 || index >= SceneManager.sceneCountInBuildSettings)
+            {
+                Fail("build index " + index + " is not in the build");
+                return;
+            }
+            CUtility.LoadScene(index, funcStageLoadEnd, null, lParam);
+        }
+
+        public virtual void funcStageLoadEnd(object wParam, object lParam)
+        {
+            if (!(wParam is Scene scene) || !scene.isLoaded)
+            {
+                Fail("the stage scene did not load");
+                return;
+            }
+            currentScene = scene;
+            CUtility.ActiveScene(scene);
+            CInput.isEnabled = true;
+            Engine.Time.timeScale = 1f;
+            s_changeStarted = -1f;
+            CSceneChange.End();
+            var stage = StageBehaviour.Get();
+            if (stage != null) stage.Startup();
+        }
+
+        void funcStageRestart_Uncurrentstage(object wParam, object lParam)
+        {
+            CUtility.UnloadScene(currentScene, funcStageRestart_UncurrentstageEnd, null, null);
+            currentScene = null;
+        }
+
+        void funcStageRestart_UncurrentstageEnd(object wParam, object lParam) =>
+            CUtility.LoadScene(3 + GetStageSceneIndex(true), funcStageLoadEnd, null, null);
+
+        /// <summary>A change that cannot finish must not leave the screen frozen and the input shut.</summary>
+        void Fail(string why)
+        {
+            Log.Error("Stage change failed: " + why, this);
+            s_changeStarted = -1f;
+            CSceneChange.End();
+            CInput.isEnabled = true;
+        }
+
+        public override void Update()
+        {
+            if (s_changeStarted < 0f) return;
+            if (!IsChanging()) { s_changeStarted = -1f; return; }
+            if (Engine.Time.realtimeSinceStartup - s_changeStarted > ChangeTimeout)
+                Fail("no scene arrived within " + ChangeTimeout + " s");
+        }
+
+        public override void OnQuit() => OfflineReward.Refresh();
+
+        // --- static queries ---
+
+        static int E => SceneManager.sceneCountInBuildSettings - 3;
+
+        static int Mod(int x, int m) => m == 0 ? x : x % m;
+
+        public static int GetEndStageIndex() => E;
+        public static int GetEndLevelIndex() => E;
+        public static int GetEndStageNumber() => E + 1;
+        public static int GetEndLevelNumber() => E + 1;
+        public static int GetEndChallengeIndex() => 1;
+
+        public static int GetStageSceneIndex(bool wrap) => Math.Max(wrap ? Mod(stageIndex, E) : stageIndex, 0);
+
+        public static int GetChallengeSceneIndex(bool wrap) => wrap ? 0 : Math.Max(challengeIndex, 0);
+
+        public static int GetStageIndex(bool wrap) => wrap ? Mod(stageIndex, E) : stageIndex;
+        public static int GetLevelIndex(bool wrap) => GetStageIndex(wrap);
+        public static int GetCombineLevelIndex(bool wrap) => GetStageIndex(wrap);
+
+        public static int GetStageNumber(bool wrap) => GetStageIndex(wrap) + 1;
+        public static int GetLevelNumber(bool wrap) => GetStageNumber(wrap);
+        public static int GetCombineLevelNumber(bool wrap) => GetStageNumber(wrap);
+        public static int GetAnalyLevelNumber(bool wrap) => GetStageNumber(wrap);
+
+        public static int GetChallengeIndex(bool wrap) => wrap ? Mod(challengeIndex, E) : challengeIndex;
+        public static int GetChallengeNumber(bool wrap) => GetChallengeIndex(wrap) + 1;
+
+        public static Scene GetCurrentStageScene() => currentScene;
+        public static void SetCurrentScene(Scene scene) => currentScene = scene;
+
+        public static void SetMode(GameMode m)
+        {
+            nPreMode = m;
+            nMode = m;
+        }
+
+        public static bool IsTutorial() => false;
+        public static bool IsTutorial(Scene scene) => false;
+        public static bool IsClearTutorial() => true;
+        public static bool IsCheat() => CPlatform.IsEditor() && Input.GetKey(KeyCode.LeftControl);
+
+        /// <summary>Back to the values of a fresh program run.</summary>
+        internal static void ResetStatics()
+        {
+            stageIndex = -1;
+            challengeIndex = -1;
+            currentScene = null;
+            preBuildIndex = -1;
+            nPreMode = GameMode.NOTHING;
+            nMode = GameMode.NOTHING;
+            s_changeStarted = -1f;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Game.Core
+{
+    public class PlayBehaviour : PlayBehaviourBase { }
+}
