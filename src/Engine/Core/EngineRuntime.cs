@@ -226,7 +226,7 @@ namespace Engine
             for (int i = 0; i < n; i++)
             {
                 var b = m_walk[i];
-                if (b.m_destroyed || !b.m_isOn || !b.m_gameObject!.IsLiveAndActive) continue;
+                if (b.m_destroyed || b.m_state != ComponentState.Started || !b.m_isOn || !b.m_gameObject!.IsLiveAndActive) continue;
                 Lifecycle.Call(b, StepFlags.InterfaceDraw);
             }
             Array.Clear(m_walk, 0, n);
