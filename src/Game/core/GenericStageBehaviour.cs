@@ -1,0 +1,38 @@
+using System.Collections.Generic;
+using Game.Behaviours;
+
+namespace Game.Core
+{
+    /// <summary>The stage component of the stage scenes; starts the progress counter after the base's start.</summary>
+    public class GenericStageBehaviour : StageBehaviour
+    {
+        public static GenericStageBehaviour generic;
+
+        public List<tagMission> Missions = new();
+
+        public static GenericStageBehaviour Generic() => generic;
+
+        public bool IsAllCorrect() => true;
+
+        public override void OnCreate()
+        {
+            generic = this;
+            base.OnCreate();
+        }
+
+        public override void Start()
+        {
+            base.Start();
+            var counter = CounterBehaviour.Get();
+            if (counter != null) counter.Initialize();
+        }
+
+        public override void OnDestroy()
+        {
+            base.OnDestroy();
+            if (ReferenceEquals(generic, this)) generic = null;
+        }
+
+        internal new static void ResetStatics() => generic = null;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game.Screens
+{
+    /// <summary>A plain button kind.</summary>
+    public class ItemBehaviourBase : ButtonBehaviour
+    {
+    }
+}
