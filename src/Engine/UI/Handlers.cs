@@ -10,5 +10,8 @@ namespace Engine.UI
     public interface IBeginDragHandler : IEventSystemHandler { void OnBeginDrag(PointerEventData eventData); }
     public interface IDragHandler : IEventSystemHandler { void OnDrag(PointerEventData eventData); }
     public interface IEndDragHandler : IEventSystemHandler { void OnEndDrag(PointerEventData eventData); }
+    public interface IDropHandler : IEventSystemHandler { void OnDrop(PointerEventData eventData); }
     public interface IScrollHandler : IEventSystemHandler { void OnScroll(PointerEventData eventData); }
+    public interface ISelectHandler : IEventSystemHandler { void OnSelect(BaseEventData eventData); }
+    public interface IDeselectHandler : IEventSystemHandler { void OnDeselect(BaseEventData eventData); }
 }

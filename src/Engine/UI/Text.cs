@@ -1,9 +1,12 @@
 namespace Engine.UI
 {
-    public class Text : Graphic
+    /// <summary>The plain text element. Reads markup only when <see cref="supportRichText"/> is on.</summary>
+    public class Text : TextGraphic
     {
-        [DesignerField] protected string m_Text = "";
-        public virtual string text { get => m_Text; set => m_Text = value ?? ""; }
-        public int fontSize = 14;
+        public bool supportRichText = true;
+
+        public Text() { m_Color = new Color(50f / 255f, 50f / 255f, 50f / 255f, 1f); }
+
+        protected override bool MarkupEnabled => supportRichText;
     }
 }

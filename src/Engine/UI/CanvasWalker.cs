@@ -1,0 +1,38 @@
+using System.Collections.Generic;
+
+namespace Engine.UI
+{
+    /// <summary>Walks a canvas's tree in draw order (hierarchy order, parents before children).</summary>
+    public static class CanvasWalker
+    {
+        /// <summary>
+        /// The enabled graphics on active objects under <paramref name="root"/>, in draw order. Child canvases with
+        /// a ray caster of their own are left to it when <paramref name="owner"/> is given.
+        /// </summary>
+        public static void CollectGraphics(Transform root, List<Graphic> into, GraphicRaycaster? owner = null)
+        {
+            if (!root.gameObject.activeInHierarchy) return;
+            Walk(root, into, owner, true);
+        }
+
+        static void Walk(Transform t, List<Graphic> into, GraphicRaycaster? owner, bool isRoot)
+        {
+            var go = t.gameObject;
+            if (!go.activeSelf) return;
+            var childCanvas = isRoot ? null : go.GetComponent<Canvas>();
+            if (childCanvas != null)
+            {
+                // A switched-off canvas hides its tree.
+                if (!childCanvas!.enabled) return;
+                if (owner != null)
+                {
+                    var gr = go.GetComponent<GraphicRaycaster>();
+                    if (gr != null && gr!.isActiveAndEnabled && !ReferenceEquals(gr, owner)) return;
+                }
+            }
+            foreach (var c in go.GetComponents<Graphic>())
+                if (c.enabled) into.Add(c);
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), into, owner, false);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Engine.UI
+{
+    /// <summary>
+    /// Applies fitters and layout groups to a tree: widths first (fitters bottom-up, then groups top-down), then
+    /// heights the same way, so wrapped text heights see their final widths.
+    /// </summary>
+    public static class LayoutRebuilder
+    {
+        static int s_users;
+
+        internal static void CountUser(int delta) => s_users = System.Math.Max(0, s_users + delta);
+
+        /// <summary>Lays out <paramref name="layoutRoot"/> and everything under it now.</summary>
+        public static void ForceRebuildLayoutImmediate(RectTransform layoutRoot)
+        {
+            if (layoutRoot == null) return;
+            Rebuild(layoutRoot);
+        }
+
+        /// <summary>Layout happens before every draw; kept so code that asks for a later rebuild compiles.</summary>
+        public static void MarkLayoutForRebuild(RectTransform rect) { }
+
+        internal static void RebuildTree(RectTransform root)
+        {
+            if (s_users == 0) return;
+            Rebuild(root);
+        }
+
+        static void Rebuild(RectTransform root)
+        {
+            for (int axis = 0; axis < 2; axis++)
+            {
+                Fit(root, axis);
+                Arrange(root, axis);
+            }
+        }
+
+        static void Fit(Transform t, int axis)
+        {
+            if (!t.gameObject.activeInHierarchy) return;
+            for (int i = 0; i < t.childCount; i++) Fit(t.GetChild(i), axis);
+            foreach (var f in t.gameObject.GetComponents<ContentSizeFitter>())
+                if (f.isActiveAndEnabled) f.SetLayoutAlongAxis(axis);
+        }
+
+        static void Arrange(Transform t, int axis)
+        {
+            if (!t.gameObject.activeInHierarchy) return;
+            foreach (var g in t.gameObject.GetComponents<LayoutGroup>())
+                if (g.isActiveAndEnabled) g.SetLayoutAlongAxis(axis);
+            for (int i = 0; i < t.childCount; i++) Arrange(t.GetChild(i), axis);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine.UI
+{
+    /// <summary>Where text sits in its rectangle.</summary>
+    public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+    public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }
+
+    public enum HorizontalWrapMode { Wrap, Overflow }
+
+    public enum VerticalWrapMode { Truncate, Overflow }
+}

@@ -1,0 +1,79 @@
+namespace Engine.UI
+{
+    /// <summary>Common ground of the plain and the rich text kinds: the string, its font settings and its layout.</summary>
+    public abstract class TextGraphic : Graphic
+    {
+        [DesignerField] protected string m_Text = "";
+        [DesignerField] protected Font? m_Font;
+        public int fontSize = 14;
+        public FontStyle fontStyle = FontStyle.Normal;
+        public TextAnchor alignment = TextAnchor.UpperLeft;
+        public float lineSpacing = 1f;
+        public bool resizeTextForBestFit;
+        public int resizeTextMinSize = 10;
+        public int resizeTextMaxSize = 40;
+        public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+        public VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
+        public bool alignByGeometry;
+
+        [System.NonSerialized] TextLayout? m_layout;
+
+        public virtual string text { get => m_Text; set => m_Text = value ?? ""; }
+
+        /// <summary>The face; none draws with the shipped default.</summary>
+        public Font font { get => m_Font != null ? m_Font! : Font.Default; set => m_Font = value; }
+
+        /// <summary>Whether markup is read; the plain kind reads it when <c>supportRichText</c> is on.</summary>
+        protected abstract bool MarkupEnabled { get; }
+
+        protected TextSettings Settings(bool forPreferred = false) => new TextSettings
+        {
+            font = font,
+            fontSize = fontSize,
+            bold = fontStyle == FontStyle.Bold || fontStyle == FontStyle.BoldAndItalic,
+            alignment = alignment,
+            lineSpacing = lineSpacing,
+            markup = MarkupEnabled,
+            wrap = horizontalOverflow == HorizontalWrapMode.Wrap,
+            truncate = verticalOverflow == VerticalWrapMode.Truncate,
+            bestFit = resizeTextForBestFit && !forPreferred,
+            minSize = resizeTextMinSize,
+            maxSize = resizeTextMaxSize,
+        };
+
+        /// <summary>The text laid out in the current rectangle (made now).</summary>
+        public TextLayout Layout()
+        {
+            m_layout ??= new TextLayout();
+            m_layout.Build(text, Settings(), rectTransform.rect);
+            return m_layout;
+        }
+
+        /// <summary>Width of the text on one line at the font size.</summary>
+        public float preferredWidth => (m_layout ??= new TextLayout()).Preferred(text, Settings(true), float.PositiveInfinity).x;
+
+        /// <summary>Height of the text wrapped at the rectangle's width, at the font size.</summary>
+        public float preferredHeight
+        {
+            get
+            {
+                var s = Settings(true);
+                float w = s.wrap ? rectTransform.rect.width : float.PositiveInfinity;
+                return (m_layout ??= new TextLayout()).Preferred(text, s, w).y;
+            }
+        }
+
+        /// <summary>The size the text is drawn at now (the best-fit size when fitting).</summary>
+        public float drawnFontSize => Layout().fontSize;
+
+        public override void SetNativeSize()
+        {
+            var rt = rectTransform;
+            rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, preferredWidth);
+            rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, preferredHeight);
+        }
+
+        /// <summary>Texts draw glyphs, not a quad: the mesh stays empty.</summary>
+        public override void PopulateMesh(UIMesh mesh) => mesh.Clear();
+    }
+}
