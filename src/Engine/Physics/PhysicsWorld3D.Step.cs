@@ -1,0 +1,162 @@
+using System;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics
+{
+    internal sealed partial class PhysicsWorld3D
+    {
+        /// <summary>One fixed step: transforms into bodies, the solver, poses back into transforms, then contacts are gathered.</summary>
+        public void Simulate(float dt)
+        {
+            StepCount++;
+            var g = Physics.gravity.ToJ();
+            if (!World.Gravity.Equals(g)) World.Gravity = g;
+            SyncFromTransforms(dt);
+            SyncStatics();
+            PrepareJoints();
+            World.Step(dt, multiThread: false);
+            WriteBack();
+            CheckJointBreaks(dt);
+            CollectContacts();
+            CollectTriggers();
+        }
+
+        void SyncFromTransforms(float dt)
+        {
+            var bodies = m_bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var rb = bodies[i];
+                var body = rb.m_body!;
+                var t = rb.m_gameObject!.m_transform;
+                if (rb.m_dampingStep != dt) ApplyDamping(rb, body, dt);
+                if (t.m_version != rb.m_version)
+                {
+                    rb.m_version = t.m_version;
+                    var pos = t.position;
+                    var rot = t.rotation;
+                    if (rb.isKinematic)
+                    {
+                        // Travel to the written pose during the step so the body pushes what lies in the way.
+                        var cur = body.Position.ToE();
+                        var curRot = body.Orientation.ToE();
+                        body.Velocity = ((pos - cur) / dt).ToJ();
+                        body.AngularVelocity = AngularVelocity(curRot, rot, dt).ToJ();
+                        rb.m_targetPosition = pos;
+                        rb.m_targetRotation = rot;
+                        rb.m_kinematicMoving = true;
+                    }
+                    else
+                    {
+                        body.Position = pos.ToJ();
+                        body.Orientation = rot.ToJ();
+                        body.SetActivationState(true);
+                    }
+                }
+                else if (rb.m_kinematicMoving)
+                {
+                    body.Velocity = JVector.Zero;
+                    body.AngularVelocity = JVector.Zero;
+                    rb.m_kinematicMoving = false;
+                }
+                if (rb.m_hasPending) ApplyPending(rb, body, dt);
+                rb.m_stepStartVelocity = new Vector3(body.Velocity.X, body.Velocity.Y, body.Velocity.Z);
+            }
+        }
+
+        void SyncStatics()
+        {
+            var statics = m_statics;
+            for (int i = 0; i < statics.Count; i++)
+            {
+                var c = statics[i];
+                var t = c.m_gameObject!.m_transform;
+                if (t.m_version == c.m_version) continue;
+                c.m_version = t.m_version;
+                var scale = Collider.Abs(t.lossyScale);
+                if ((scale - c.m_scale).sqrMagnitude > 1e-10f)
+                {
+                    Reattach(c);
+                    i = statics.IndexOf(c);
+                    if (i < 0) i = statics.Count;
+                    continue;
+                }
+                var host = c.m_host!;
+                host.Position = t.position.ToJ();
+                host.Orientation = t.rotation.ToJ();
+            }
+        }
+
+        static void ApplyDamping(Rigidbody rb, RigidBody body, float dt)
+        {
+            // Drag per second as a per-step factor.
+            float lin = rb.drag * dt / (1f + rb.drag * dt);
+            float ang = rb.angularDrag * dt / (1f + rb.angularDrag * dt);
+            body.Damping = (Math.Clamp(lin, 0f, 1f), Math.Clamp(ang, 0f, 1f));
+            rb.m_dampingStep = dt;
+        }
+
+        static void ApplyPending(Rigidbody rb, RigidBody body, float dt)
+        {
+            if (!rb.isKinematic)
+            {
+                var dv = rb.m_force * (dt / rb.mass);
+                var dw = ApplyInverseInertia(body, rb.m_torque) * dt + rb.m_angularAcceleration * dt;
+                body.Velocity = body.Velocity + dv.ToJ();
+                body.AngularVelocity = body.AngularVelocity + dw.ToJ();
+                body.SetActivationState(true);
+            }
+            rb.m_force = Vector3.zero;
+            rb.m_torque = Vector3.zero;
+            rb.m_angularAcceleration = Vector3.zero;
+            rb.m_hasPending = false;
+        }
+
+        static Vector3 AngularVelocity(Quaternion from, Quaternion to, float dt)
+        {
+            var d = to * Quaternion.Inverse(from);
+            if (d.w < 0f) d = new Quaternion(-d.x, -d.y, -d.z, -d.w);
+            float s = MathF.Sqrt(d.x * d.x + d.y * d.y + d.z * d.z);
+            if (s < 1e-7f) return Vector3.zero;
+            float angle = 2f * MathF.Atan2(s, d.w);
+            return new Vector3(d.x, d.y, d.z) * (angle / (s * dt));
+        }
+
+        void WriteBack()
+        {
+            var bodies = m_bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var rb = bodies[i];
+                var body = rb.m_body!;
+                if (rb.isKinematic)
+                {
+                    if (rb.m_kinematicMoving)
+                    {
+                        body.Position = rb.m_targetPosition.ToJ();
+                        body.Orientation = rb.m_targetRotation.ToJ();
+                    }
+                    continue;
+                }
+                if (!body.IsActive) continue;
+                var p = body.Position;
+                var q = body.Orientation;
+                var t = rb.m_gameObject!.m_transform;
+                if (!float.IsFinite(p.X + p.Y + p.Z + q.X + q.Y + q.Z + q.W))
+                {
+                    // A blown-up body goes back to its transform at rest rather than spreading NaN.
+                    body.Position = t.position.ToJ();
+                    body.Orientation = t.rotation.ToJ();
+                    body.Velocity = JVector.Zero;
+                    body.AngularVelocity = JVector.Zero;
+                    continue;
+                }
+                t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
+                t.position = new Vector3(p.X, p.Y, p.Z);
+            }
+            for (int i = 0; i < bodies.Count; i++)
+                bodies[i].m_version = bodies[i].m_gameObject!.m_transform.m_version;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Engine.Physics
+{
+    public abstract class Collider2D : Behaviour { }
+}

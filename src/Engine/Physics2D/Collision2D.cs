@@ -1,0 +1,4 @@
+namespace Engine.Physics
+{
+    public class Collision2D { }
+}
