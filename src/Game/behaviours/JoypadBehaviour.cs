@@ -15,5 +15,7 @@ namespace Game.Behaviours
         {
             if (ReferenceEquals(instance, this)) instance = null;
         }
+
+        internal static void ResetStatics() => instance = null;
     }
 }

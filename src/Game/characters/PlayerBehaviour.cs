@@ -16,5 +16,7 @@ namespace Game.Characters
             base.OnDestroy();
             if (ReferenceEquals(instance, this)) instance = null;
         }
+
+        internal new static void ResetStatics() => instance = null;
     }
 }

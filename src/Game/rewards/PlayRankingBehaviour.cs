@@ -19,5 +19,7 @@ namespace Game.Rewards
         {
             if (ReferenceEquals(instance, this)) instance = null;
         }
+
+        internal static void ResetStatics() => instance = null;
     }
 }

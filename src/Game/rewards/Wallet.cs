@@ -26,5 +26,7 @@ namespace Game.Rewards
             var go = instance.gameObject;
             if (go.activeSelf) go.SetActive(false);
         }
+
+        internal static void ResetStatics() => instance = null;
     }
 }

@@ -1,0 +1,39 @@
+using Engine.UI;
+using Content.Scenes;
+using Game.Behaviours;
+using Game.Core;
+
+namespace Content.Screens
+{
+    /// <summary>The play-screen interface on the play canvas: the main screen and level label before play, the score line during play.</summary>
+    public static class PlayScreen
+    {
+        static readonly Vector2 Top = new(0.5f, 1f);
+
+        public static void Build(Transform canvas)
+        {
+            var main = UIObjects.Stretched("MainScreen", canvas);
+            ViewLook.Title("GameTitle", main.transform, Top, new Vector2(0f, -250f), new Vector2(500f, 90f), "POCKET STAGES", 58, Color.white);
+
+            var level = ViewLook.Anchored("Level", canvas, Top, new Vector2(0f, -110f), new Vector2(300f, 84f));
+            var pill = level.AddComponent<Image>();
+            pill.color = ViewLook.Blue;
+            pill.cornerRadius = 40f;
+            pill.raycastTarget = false;
+            var levelText = ViewLook.Title("Text", level.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(300f, 84f), "LEVEL 1", 46, Color.white);
+            levelText.gameObject.AddComponent<TextBehaviour>();
+            var stageLevel = level.AddComponent<StageLevel>();
+
+            var play = UIObjects.Stretched("PlayScreen", canvas);
+            ViewLook.Rounded("ScoreBack", play.transform, Top, new Vector2(0f, -70f), new Vector2(320f, 76f), new Color(0.08f, 0.06f, 0.18f, 0.55f), 36f);
+            var score = ViewLook.Title("Score", play.transform, Top, new Vector2(0f, -70f), new Vector2(320f, 76f), "SCORE 0", 42, ViewLook.Gold);
+            play.SetActive(false);
+
+            var listener = canvas.gameObject.AddComponent<InterfaceEventListener>();
+            listener.m_main_screen = main;
+            listener.m_play_screen = play;
+            listener.m_level = stageLevel;
+            listener.m_score = score;
+        }
+    }
+}
