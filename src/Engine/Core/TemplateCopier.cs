@@ -85,68 +85,83 @@ namespace Engine
             }
         }
 
+        enum Kind { Same, EngineObject, StructRecord, Array, List, Record, Skip }
+
+        static readonly ConcurrentDictionary<Type, Kind> s_kinds = new();
+
+        // What a value of this runtime type is for copying, found once per type.
+        static Kind KindOf(Type type) => s_kinds.GetOrAdd(type, t =>
+        {
+            if (typeof(Object).IsAssignableFrom(t)) return Kind.EngineObject;
+            if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal)) return Kind.Same;
+            // A struct is already a copy; only one that holds references needs its fields copied (remapped) too.
+            if (t.IsValueType) return IsRecord(t) && HoldsReferences(t) ? Kind.StructRecord : Kind.Same;
+            if (t.IsArray) return t.GetArrayRank() == 1 ? Kind.Array : Kind.Skip;
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return Kind.List;
+            return IsRecord(t) ? Kind.Record : Kind.Skip;
+        });
+
         /// <summary>The copy of one field value; false when the kind is not copied (left as the constructor made it).</summary>
         static bool TryCopyValue(object? value, Type declared, Dictionary<Object, Object> map, int depth, out object? copy)
         {
             copy = null;
             if (value is null) return true;
             var type = value.GetType();
-            if (value is Object obj)
+            switch (KindOf(type))
             {
-                copy = map.TryGetValue(obj, out var mapped) ? mapped : obj;
-                return true;
-            }
-            if (type.IsPrimitive || type.IsEnum || value is string || value is decimal) { copy = value; return true; }
-            if (type.IsValueType)
-            {
-                // A struct is already a copy; only one that holds references needs its fields copied (remapped) too.
-                if (IsRecord(type) && HoldsReferences(type) && depth < MaxDepth)
-                {
+                case Kind.EngineObject:
+                    var obj = (Object)value;
+                    copy = map.TryGetValue(obj, out var mapped) ? mapped : obj;
+                    return true;
+                case Kind.Same:
+                    copy = value;
+                    return true;
+                case Kind.StructRecord:
+                    if (depth >= MaxDepth) { copy = value; return true; }
                     // A fresh box of the value keeps its private fields; the copied ones are then overwritten.
                     object boxed = System.Runtime.CompilerServices.RuntimeHelpers.GetObjectValue(value)!;
                     CopySerializableFields(value, boxed, map, depth + 1);
                     copy = boxed;
                     return true;
-                }
-                copy = value;
-                return true;
-            }
-            if (depth > MaxDepth) { copy = value; return true; }
-            if (type.IsArray)
-            {
-                var src = (Array)value;
-                if (src.Rank != 1) return false;
-                var elem = type.GetElementType()!;
-                var arr = Array.CreateInstance(elem, src.Length);
-                for (int i = 0; i < src.Length; i++)
+                case Kind.Array:
                 {
-                    var item = src.GetValue(i);
-                    arr.SetValue(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item, i);
+                    if (depth > MaxDepth) { copy = value; return true; }
+                    var src = (Array)value;
+                    var elem = type.GetElementType()!;
+                    var arr = Array.CreateInstance(elem, src.Length);
+                    for (int i = 0; i < src.Length; i++)
+                    {
+                        var item = src.GetValue(i);
+                        arr.SetValue(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item, i);
+                    }
+                    copy = arr;
+                    return true;
                 }
-                copy = arr;
-                return true;
+                case Kind.List:
+                {
+                    if (depth > MaxDepth) { copy = value; return true; }
+                    var elem = type.GetGenericArguments()[0];
+                    var src = (IList)value;
+                    var list = (IList)Activator.CreateInstance(type, src.Count)!;
+                    // An element of a kind that is not copied is shared with the original rather than lost.
+                    foreach (var item in src)
+                        list.Add(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item);
+                    copy = list;
+                    return true;
+                }
+                case Kind.Record:
+                {
+                    if (depth > MaxDepth) { copy = value; return true; }
+                    object? fresh;
+                    try { fresh = Activator.CreateInstance(type, nonPublic: true); }
+                    catch (MissingMethodException) { fresh = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type); }
+                    CopySerializableFields(value, fresh!, map, depth + 1);
+                    copy = fresh;
+                    return true;
+                }
+                default:
+                    return false;
             }
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            {
-                var elem = type.GetGenericArguments()[0];
-                var src = (IList)value;
-                var list = (IList)Activator.CreateInstance(type, src.Count)!;
-                // An element of a kind that is not copied is shared with the original rather than lost.
-                foreach (var item in src)
-                    list.Add(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item);
-                copy = list;
-                return true;
-            }
-            if (IsRecord(type))
-            {
-                object? fresh;
-                try { fresh = Activator.CreateInstance(type, nonPublic: true); }
-                catch (MissingMethodException) { fresh = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type); }
-                CopySerializableFields(value, fresh!, map, depth + 1);
-                copy = fresh;
-                return true;
-            }
-            return false;
         }
 
         const int MaxDepth = 8;
