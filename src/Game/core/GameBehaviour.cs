@@ -13,10 +13,11 @@ namespace Game.Core
         public static GameMode nPreMode = GameMode.NOTHING;
         public static GameMode nMode = GameMode.NOTHING;
 
-        /// <summary>Real seconds after which a change that never finished is given up.</summary>
+        /// <summary>Real seconds after which a change that never finished (a load that never completes) is given up.</summary>
         public const float ChangeTimeout = 15f;
 
         static float s_changeStarted = -1f;
+        static SceneChangerBehaviour s_watched;
 
         // --- loading and moving between stages ---
 
@@ -32,7 +33,6 @@ namespace Game.Core
                 return;
             }
             CSceneChange.Change(funcStageLoad_Uncurrentstage, (SceneIndex)index, null);
-            if (IsChanging()) s_changeStarted = Engine.Time.realtimeSinceStartup;
         }
 
         public void NextStage(bool flag)
@@ -71,7 +71,6 @@ namespace Game.Core
         {
             if (RefuseWhileChanging("StageRestart")) return;
             CSceneChange.Change(funcStageRestart_Uncurrentstage, null, null);
-            if (IsChanging()) s_changeStarted = Engine.Time.realtimeSinceStartup;
         }
 
         public void CurrentStageUnload()
@@ -132,7 +131,6 @@ namespace Game.Core
             CUtility.ActiveScene(scene);
             CInput.isEnabled = true;
             Engine.Time.timeScale = 1f;
-            s_changeStarted = -1f;
             CSceneChange.End();
             var stage = StageBehaviour.Get();
             if (stage != null) stage.Startup();
@@ -151,17 +149,26 @@ namespace Game.Core
         void Fail(string why)
         {
             Log.Error("Stage change failed: " + why, this);
-            s_changeStarted = -1f;
+            s_watched = null;
+            var changer = CSceneChange.changer;
             CSceneChange.End();
+            // A changer that never captured would still run its change at the next drawing.
+            if (changer != null && (changer.image == null || changer.image.texture == null)) Object.Destroy(changer.gameObject);
             CInput.isEnabled = true;
         }
 
         public override void Update()
         {
-            if (s_changeStarted < 0f) return;
-            if (!IsChanging()) { s_changeStarted = -1f; return; }
+            var changer = CSceneChange.changer;
+            if (changer == null) { s_watched = null; return; }
+            if (!ReferenceEquals(changer, s_watched))
+            {
+                s_watched = changer;
+                s_changeStarted = Engine.Time.realtimeSinceStartup;
+                return;
+            }
             if (Engine.Time.realtimeSinceStartup - s_changeStarted > ChangeTimeout)
-                Fail("no scene arrived within " + ChangeTimeout + " s");
+                Fail("no scene arrived within " + ChangeTimeout.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s");
         }
 
         public override void OnQuit() => OfflineReward.Refresh();
@@ -218,6 +225,7 @@ namespace Game.Core
             nPreMode = GameMode.NOTHING;
             nMode = GameMode.NOTHING;
             s_changeStarted = -1f;
+            s_watched = null;
         }
     }
 }

@@ -1,6 +1,8 @@
+using Engine.Physics;
+
 namespace Game.Core
 {
-    /// <summary>The game's layer table; the content registers it with the engine at start.</summary>
+    /// <summary>The game's layer table, registered with the engine's layer names.</summary>
     public static class GameLayers
     {
         public static readonly (int number, string name)[] All =
@@ -9,11 +11,23 @@ namespace Game.Core
             (8, "Field"), (9, "Target"), (10, "Finish"), (11, "Road"), (12, "Car"), (13, "Goal"),
         };
 
+        static bool s_registered;
+
+        /// <summary>Names the game's layers in the engine; the content calls it at start, the layer classes before their lookup.</summary>
+        public static void Register()
+        {
+            foreach (var (number, name) in All)
+                if (LayerMask.LayerToName(number) != name) LayerMask.SetLayerName(number, name);
+            s_registered = true;
+        }
+
         /// <summary>The layer number for a name, −1 when there is none.</summary>
         public static int NameToLayer(string name)
         {
-            foreach (var (number, n) in All) if (n == name) return number;
-            return -1;
+            if (!s_registered) Register();
+            int layer = LayerMask.NameToLayer(name);
+            if (layer < 0) Log.Warning("No layer named \"" + name + "\"");
+            return layer;
         }
     }
 }

@@ -47,8 +47,9 @@ namespace Game.Core
             m_captured = texture;
             image.texture = texture;
             image.color = new Color(1f, 1f, 1f, 1f);
-            OnCaptured();
+            // Off before the change runs: a change that ends inside it (End from its callback) switches the fade back on.
             if (enabled) enabled = false;
+            OnCaptured();
         }
 
         public virtual void OnCaptured()

@@ -1,0 +1,79 @@
+using Engine;
+using Object = Engine.Object;
+using System.IO;
+using Game.Core;
+using Pelgravine.Standard;
+using Xunit;
+
+namespace Game.Tests.Core
+{
+    public class StartupTests
+    {
+        [Fact]
+        public void ColdStart_EmptyStore_ReachesStageZeroInBuildThree()
+        {
+            using var fx = new GameFixture();
+
+            Assert.Equal(0, GameBehaviour.stageIndex);
+            Assert.Equal(0, GameBehaviour.challengeIndex);
+            Assert.Equal(3, fx.ActiveBuildIndex);
+            Assert.Equal(new[] { 3 }, fx.LoadedStages());
+            Assert.True(CUtility.GetScene(1).isLoaded);
+            Assert.True(CUtility.GetScene(2).isLoaded);
+            Assert.True(CInput.isEnabled);
+            Assert.Equal(1f, Engine.Time.timeScale);
+
+            Assert.True(Object.FindObjectOfType<LogoScreen>() == null);
+            Assert.True(Object.FindObjectOfType<Loader>() == null);
+            Assert.True(PlayBehaviourBase.This.uiCanvas != null);
+            Assert.True(PlayBehaviourBase.This.mainCamera != null);
+            Assert.True(PlayBehaviourBase.This.layerScene != null);
+            var app = ApplicationBehaviourBase.This;
+            Assert.True(app.Game != null && app.MessageQueue != null && app.Sound != null && app.Phase != null && app.Time != null && app.Assets != null);
+
+            Assert.Equal(4, Prefs.GetInt("EndStage", -1));
+            Assert.Equal(1, Prefs.GetInt("EndChallenge", -1));
+            Assert.Equal(1, Prefs.GetInt("UseVibrate", -1));
+            Assert.False(Prefs.HasKey("StageIndex"));
+        }
+
+        [Fact]
+        public void SecondLoader_WhileTheApplicationExists_RemovesItselfAndCopiesNothing()
+        {
+            using var fx = new GameFixture();
+            var loader = new GameObject("Loader again").AddComponent<Loader>();
+            fx.Host.Steps(3);
+
+            Assert.True(loader == null);
+            Assert.Single(Object.FindObjectsOfType<ApplicationBehaviour>());
+            Assert.Equal(new[] { 3 }, fx.LoadedStages());
+        }
+
+        [Fact]
+        public void StageIndex_AfterAProgramRestart_IsReadBackAndItsSceneLoads()
+        {
+            string dir = Path.Combine(Path.GetTempPath(), "pocket-stages-restart-" + System.Guid.NewGuid().ToString("N"));
+            try
+            {
+                using (var first = new GameFixture(dir))
+                {
+                    first.Game.NextStage(false);
+                    first.WaitForStage("stage 1");
+                    first.Game.NextStage(false);
+                    first.WaitForStage("stage 2");
+                    first.Host.Quit();
+                }
+
+                using var second = new GameFixture(dir);
+                Assert.Equal(2, GameBehaviour.stageIndex);
+                Assert.Equal(5, second.ActiveBuildIndex);
+                Assert.Equal(new[] { 5 }, second.LoadedStages());
+                Assert.True(Prefs.HasKey("OfflineTime"));
+            }
+            finally
+            {
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+            }
+        }
+    }
+}
