@@ -44,7 +44,7 @@ namespace Engine.Tests.Core
             var template = Resources.Load<GameObject>("Tree");
             Assert.Empty(Trace.All); // templates are dormant
 
-            Object.Instantiate(template);
+            Object.Instantiate(template!);
             Assert.Equal(Created, Trace.All);
 
             Trace.Clear();
@@ -141,7 +141,7 @@ namespace Engine.Tests.Core
         [Fact]
         public void Start_RunsOnceInLife_NotAgainAfterSwitchingOffAndOn()
         {
-            var p = Make("A", null, typeof(Probe)).GetComponent<Probe>();
+            var p = Make("A", null, typeof(Probe)).GetComponent<Probe>()!;
             Host.Step();
             p.enabled = false;
             Host.Step();

@@ -29,9 +29,9 @@ namespace Engine.Tests.Core
         public void Destroy_DuringFrame_ObjectAnswersUntilFrameEndsThenReadsAsNone()
         {
             var victim = Make("V", null, typeof(Probe));
-            var probe = victim.GetComponent<Probe>();
-            Make("K", null, typeof(Killer)).GetComponent<Killer>().victim = victim;
-            var w = Make("W", null, typeof(Witness)).GetComponent<Witness>();
+            var probe = victim.GetComponent<Probe>()!;
+            Make("K", null, typeof(Killer)).GetComponent<Killer>()!.victim = victim;
+            var w = Make("W", null, typeof(Witness)).GetComponent<Witness>()!;
             w.watched = victim;
             Host.Step();
             Host.Step();
@@ -42,7 +42,7 @@ namespace Engine.Tests.Core
             Assert.Equal(new[] { "V.disable", "V.destroy" }, Trace.InFrame(2).SkipWhile(l => l != "V.disable").Where(l => l.StartsWith("V.")));
             Assert.True(victim == null);
             Assert.False(victim);
-            Assert.False(victim.IsAlive());
+            Assert.False(victim!.IsAlive());
             Assert.True(probe == null);
             Assert.Null(Object.FindObjectOfType<Probe>());
             Host.Step();
@@ -75,7 +75,7 @@ namespace Engine.Tests.Core
         public void Destroy_Component_OnlyThatComponentGoes()
         {
             var go = Make("V", null, typeof(Probe), typeof(OtherProbe));
-            var other = go.GetComponent<OtherProbe>();
+            var other = go.GetComponent<OtherProbe>()!;
             Object.Destroy(other);
             Host.Step();
             Assert.True(other == null);
@@ -146,7 +146,7 @@ namespace Engine.Tests.Core
         [Fact]
         public void Destroy_AskedInAnEarlierStartOfSameFrame_CancelsPendingStart()
         {
-            Make("K", null, typeof(StartKiller)).GetComponent<StartKiller>().victim = Make("V", null, typeof(Probe));
+            Make("K", null, typeof(StartKiller)).GetComponent<StartKiller>()!.victim = Make("V", null, typeof(Probe));
             Host.Step();
             Assert.DoesNotContain("V.start", Trace.All);
             Assert.Contains("V.destroy", Trace.All);
@@ -163,7 +163,7 @@ namespace Engine.Tests.Core
         {
             var second = Make("Second", null, typeof(Probe));
             var first = Make("First", null, typeof(ChainDestroyer));
-            first.GetComponent<ChainDestroyer>().next = second;
+            first.GetComponent<ChainDestroyer>()!.next = second;
             Host.Step();
             Object.Destroy(first);
             Host.Step();
@@ -191,7 +191,7 @@ namespace Engine.Tests.Core
             Assert.True(go == none);
             Assert.True(none == go);
             Assert.False(go != null);
-            Assert.Equal("null", go.ToString());
+            Assert.Equal("null", go!.ToString());
         }
     }
 }

@@ -17,7 +17,7 @@ namespace Engine.Tests.Core
         {
             var parent = Make("Parent");
             var go = Make("A", parent.transform, typeof(Probe));
-            var p = go.GetComponent<Probe>();
+            var p = go.GetComponent<Probe>()!;
             Host.Step(0.04f);
             Assert.Contains("A.fixed", Trace.All);
 
@@ -47,7 +47,7 @@ namespace Engine.Tests.Core
         [Fact]
         public void Enabled_SetToSameValue_NoStep()
         {
-            var p = Make("A", null, typeof(Probe)).GetComponent<Probe>();
+            var p = Make("A", null, typeof(Probe)).GetComponent<Probe>()!;
             Trace.Clear();
             p.enabled = true;
             p.gameObject.SetActive(true);
@@ -72,7 +72,7 @@ namespace Engine.Tests.Core
         public void IsActiveAndEnabled_FollowsSwitchAndHierarchy()
         {
             var parent = Make("P");
-            var p = Make("C", parent.transform, typeof(Probe)).GetComponent<Probe>();
+            var p = Make("C", parent.transform, typeof(Probe)).GetComponent<Probe>()!;
             Assert.True(p.isActiveAndEnabled);
             parent.SetActive(false);
             Assert.False(p.isActiveAndEnabled);
@@ -96,7 +96,7 @@ namespace Engine.Tests.Core
         [Fact]
         public void Exception_InStep_LoggedWithObjectNameAndFrameGoesOn()
         {
-            var bad = Make("Bad", null, typeof(Thrower)).GetComponent<Thrower>();
+            var bad = Make("Bad", null, typeof(Thrower)).GetComponent<Thrower>()!;
             Make("Good", null, typeof(Probe));
             Host.Steps(2);
 
@@ -138,7 +138,7 @@ namespace Engine.Tests.Core
         [Fact]
         public void AddComponent_DuringUpdate_StartsNextFrameBeforeItsFirstSteps()
         {
-            var a = Make("A", null, typeof(Adder)).GetComponent<Adder>();
+            var a = Make("A", null, typeof(Adder)).GetComponent<Adder>()!;
             Host.Step();
             Host.Step();
             Assert.Equal(new[] { "A.create", "A.enable" }, Trace.InFrame(2).Where(l => !l.EndsWith(".draw")));
@@ -160,7 +160,7 @@ namespace Engine.Tests.Core
         [Fact]
         public void Walk_ChangedDuringPhase_NewComponentWaitsAndSwitchedOffIsSkipped()
         {
-            var sw = Make("S", null, typeof(Switcher)).GetComponent<Switcher>();
+            var sw = Make("S", null, typeof(Switcher)).GetComponent<Switcher>()!;
             sw.target = Make("Later", null, typeof(Probe));
             Host.Step();
             Trace.Clear();
@@ -193,7 +193,7 @@ namespace Engine.Tests.Core
         {
             var on = Make("On", null, typeof(Probe));
             var off = Make("Off", null, typeof(Probe));
-            off.GetComponent<Probe>().enabled = false;
+            off.GetComponent<Probe>()!.enabled = false;
             var hidden = Make("Hidden", null, typeof(Probe));
             hidden.SetActive(false);
             Trace.Clear();
