@@ -13,6 +13,8 @@ namespace Game.Stages.Puzzles
 
         public static BoundaryBehaviour Get() => instance;
 
+        internal static void ResetStatics() => instance = null;
+
         public override void OnCreate()
         {
             instance = this;

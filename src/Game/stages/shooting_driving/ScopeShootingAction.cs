@@ -18,6 +18,8 @@ namespace Game.Stages.ShootingDriving
 
         public static ScopeShootingAction Get() => instance;
 
+        internal static void ResetStatics() => instance = null;
+
         public override void OnCreate()
         {
             instance = this;

@@ -13,6 +13,8 @@ namespace Game.Stages.ShootingDriving
 
         float fOnTime;
 
+        internal static void ResetStatics() => instance = null;
+
         public override void OnCreate()
         {
             instance = this;
