@@ -23,6 +23,9 @@ namespace Engine.Physics
         public SoftJointLimit swing2Limit { get => m_swing2Limit; set { m_swing2Limit = value; Rebuild(); } }
         public bool enableProjection { get => m_enableProjection; set => m_enableProjection = value; }
 
+        // Limits a little soft so limbs resting against them do not chatter; the socket nearly stiff.
+        const float SocketSoftness = 0.0001f, LimitSoftness = 0.001f, LimitBias = 0.2f;
+
         internal BallSocket? m_socket;
         internal ConeLimit? m_cone;
         internal TwistAngle? m_twist;
@@ -48,10 +51,11 @@ namespace Engine.Physics
             m_twist = world.CreateConstraint<TwistAngle>(connected, own);
             m_twist.Initialize(axisW, axisW, AngularLimit.FromDegree(System.Math.Clamp(low, -177f, 177f), System.Math.Clamp(high, -177f, 177f)));
 
-            // Slightly soft limits keep stacked limbs from chattering at rest.
-            m_socket.Softness = 0.0005f;
-            m_cone.Softness = 0.002f;
-            m_twist.Softness = 0.002f;
+            m_socket.Softness = SocketSoftness;
+            m_cone.Softness = LimitSoftness;
+            m_twist.Softness = LimitSoftness;
+            m_cone.Bias = LimitBias;
+            m_twist.Bias = LimitBias;
             m_constraints.Add(m_socket);
             m_constraints.Add(m_cone);
             m_constraints.Add(m_twist);

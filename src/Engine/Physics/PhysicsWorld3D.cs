@@ -24,11 +24,15 @@ namespace Engine.Physics
         internal readonly List<Joint> m_joints = new();
         readonly Dictionary<ulong, Collider> m_byShapeId = new();
         internal int StepCount;
+        // Two substeps keep stacked ragdoll limbs inside their limits on impact; more iterations did not help.
+        const int Substeps = 2, Iterations = 6, Relax = 4;
 
         public PhysicsWorld3D()
         {
             World = new World();
             World.Gravity = Physics.gravity.ToJ();
+            World.SubstepCount = Substeps;
+            World.SolverIterations = (Iterations, Relax);
             World.BroadPhaseFilter = new PairFilter(this);
         }
 
