@@ -322,6 +322,16 @@ namespace Engine
 
         internal int BehaviourCount => m_all.Count;
 
+        /// <summary>Entries of one step list (tests: a type is listed only for the steps it overrides).</summary>
+        internal int StepListCount(StepFlags step) => step switch
+        {
+            StepFlags.FixedUpdate => m_fixed.Count,
+            StepFlags.Update => m_update.Count,
+            StepFlags.LateUpdate => m_late.Count,
+            StepFlags.InterfaceDraw => m_draw.Count,
+            _ => m_all.Count,
+        };
+
         /// <summary>Destroys every scene and module and clears the engine's statics. The runtime cannot be used after.</summary>
         public void Dispose()
         {

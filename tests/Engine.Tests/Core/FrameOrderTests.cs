@@ -128,5 +128,50 @@ namespace Engine.Tests.Core
             Host.Steps(60);   // one second at 60 frames per second
             Assert.InRange(c.fixedSteps, 49, 50);
         }
+
+        sealed class PhaseModule : EngineModule
+        {
+            public override void FixedStep(float dt) => Trace.Add("module", "simulate");
+            public override void PointerPhase() => Trace.Add("module", "pointer");
+            public override void BeforeDraw() => Trace.Add("module", "beforedraw");
+            public override void AfterInterfaceDraw() => Trace.Add("module", "afterdraw");
+            public override void EndOfFrame() => Trace.Add("module", "endofframe");
+        }
+
+        sealed class Drawer : IFrameDrawer
+        {
+            public void Draw() => Trace.Add("host", "draw");
+            public void Present() => Trace.Add("host", "present");
+        }
+
+        sealed class Stepper : Behaviour
+        {
+            public override void FixedUpdate() => Trace.Add("comp", "fixed");
+            public override void Update() => Trace.Add("comp", "update");
+            public override void OnInterfaceDraw() => Trace.Add("comp", "interface");
+            public override void OnDestroy() => Trace.Add("comp", "destroy");
+        }
+
+        [Fact]
+        public void Frame_ModulesAndHostDrawing_TakeTheirPlaces()
+        {
+            Host.Runtime.GetModule<PhaseModule>();
+            Host.Runtime.Drawer = new Drawer();
+            var s = new GameObject("S").AddComponent<Stepper>();
+            Host.Step(0f);
+            Trace.Clear();
+            Object.Destroy(s.gameObject);
+            Host.Step(0.02f);
+            Assert.Equal(new[]
+            {
+                "comp.fixed", "module.simulate",   // 4. physics steps, then the simulation
+                "module.pointer",                  // 5. pointer events
+                "comp.update",                     // 6.
+                "module.beforedraw", "host.draw",  // 10. drawing,
+                "comp.interface", "host.present",  //     interface drawing, then the finished image
+                "module.afterdraw",                //     (screen read-backs)
+                "comp.destroy", "module.endofframe",
+            }, Trace.All);
+        }
     }
 }
