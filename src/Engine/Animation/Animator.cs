@@ -75,6 +75,8 @@ namespace Engine
         public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
         {
             Ensure();
+            // An empty name asks for nothing; only a name that is not there deserves a warning.
+            if (string.IsNullOrEmpty(stateName)) return;
             if (!FindState(stateName, layer, out var ls, out var state))
             {
                 Log.Warning($"Animator: state \"{stateName}\" could not be found", this);
@@ -196,26 +198,27 @@ namespace Engine
             for (int li = 0; li < m_layers.Length; li++)
             {
                 var ls = m_layers[li];
-                if (ls.pending != null) Enter(ls, ls.pending, ls.pendingNormalizedTime);
-                else if (ls.state != null) ls.time = MathF.Max(0f, ls.time + deltaTime * speed * ls.state.speed);
+                bool entered = ls.pending != null && Enter(ls, ls.pending, ls.pendingNormalizedTime);
+                if (!entered && ls.state != null) ls.time = MathF.Max(0f, ls.time + deltaTime * speed * ls.state.speed);
                 TakeTransition(ls);
                 float weight = li == 0 ? 1f : ls.weight;
                 if (ls.state != null && ls.state.motion != null && weight > 0f) ls.state.motion.Sample(root, ls.time, weight);
             }
         }
 
-        void Enter(LayerState ls, AnimatorState state, float normalizedTime)
+        /// <summary>Takes a play request; false when it asked for the state already playing, which carries on.</summary>
+        bool Enter(LayerState ls, AnimatorState state, float normalizedTime)
         {
             bool same = ReferenceEquals(ls.state, state);
             ls.pending = null;
             if (float.IsNegativeInfinity(normalizedTime))
             {
-                // A request for the state already playing carries on; another state starts from its beginning.
-                if (same) return;
+                if (same) return false;
                 normalizedTime = 0f;
             }
             ls.state = state;
             ls.time = normalizedTime * StateLength(state);
+            return true;
         }
 
         void TakeTransition(LayerState ls)

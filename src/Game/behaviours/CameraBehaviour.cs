@@ -33,7 +33,7 @@ namespace Game.Behaviours
             cameraTransform = camera.transform;
             cameraObject = camera.gameObject;
             var play = PlayBehaviourBase.This;
-            if (play != null && camera.CompareTag(Camera.MainCameraTag)) play.mainCamera = this;
+            if (play != null && camera.CompareTag(Engine.Camera.MainCameraTag)) play.mainCamera = this;
         }
 
         public Camera Camera() => camera;

@@ -1,0 +1,52 @@
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Behaviours
+{
+    /// <summary>A gauge: a filled interface image whose fill shows a fraction, with an optional value text below it.</summary>
+    public class FillAmountBehaviour : RectTransformBehaviour
+    {
+        Image image;
+        TextBehaviour valueText;
+
+        public override void OnCreate()
+        {
+            if (cachedTransform != null) return;
+            base.OnCreate();
+            foreach (var candidate in GetComponentsInChildren<Image>(false))
+            {
+                if (candidate.type != Engine.UI.Image.Type.Filled) continue;
+                image = candidate;
+                break;
+            }
+            valueText = GetComponentInChildren<TextBehaviour>(false);
+        }
+
+        public Image Image()
+        {
+            if (cachedTransform == null) OnCreate();
+            return image;
+        }
+
+        /// <summary>Without a filled image there is nothing to fill.</summary>
+        public void Set(float value)
+        {
+            var img = Image();
+            if (img != null) img.fillAmount = value;
+        }
+
+        /// <summary>Without a value text there is nothing to write.</summary>
+        public void Set(string text)
+        {
+            if (valueText != null) valueText.Set(text);
+        }
+
+        public void Reset(float value) => Set(0f);
+
+        public TextBehaviour Value() => valueText;
+
+        public virtual void Active() => CUtility.Active(_GameObject());
+
+        public virtual void Inactive() => CUtility.Inactive(_GameObject());
+    }
+}
