@@ -11,11 +11,11 @@ namespace Game.Tests.Core
     {
         public readonly HeadlessHost Host;
 
-        public GameFixture(string dataDirectory = null, bool start = true)
+        public GameFixture(string dataDirectory = null, bool start = true, int boot = 0)
         {
             GameStatics.Reset();
             Host = new HeadlessHost(dataDirectory: dataDirectory, register: Content.GameContent.Register);
-            Host.Boot(0);
+            Host.Boot(boot);
             if (start) WaitForStage("the first stage");
         }
 

@@ -50,6 +50,31 @@ namespace Game.Tests.Core
         }
 
         [Fact]
+        public void Loader_InASceneOtherThanStartup_LoadsSceneZeroAndStartsFromThere()
+        {
+            using var fx = new GameFixture(start: false, boot: 4);
+            Assert.Equal(4, fx.ActiveBuildIndex);
+            new GameObject("Stray loader").AddComponent<Loader>();
+            fx.WaitForStage("the first stage after the stray loader");
+
+            Assert.Equal(3, fx.ActiveBuildIndex);
+            Assert.Equal(new[] { 3 }, fx.LoadedStages());
+            Assert.Single(Object.FindObjectsOfType<ApplicationBehaviour>());
+        }
+
+        [Fact]
+        public void ApplicationDestroyed_StartupQueriesAnswerFalse()
+        {
+            using var fx = new GameFixture();
+            Assert.True(ApplicationBehaviourBase.IsStartup());
+            Object.Destroy(ApplicationBehaviourBase.This.gameObject);
+            fx.Host.Step();
+            Assert.False(ApplicationBehaviourBase.IsStartup());
+            Assert.False(ApplicationBehaviourBase.Is());
+            Assert.Null(CMessage.ON((w, l) => { }, 0f, 0));
+        }
+
+        [Fact]
         public void StageIndex_AfterAProgramRestart_IsReadBackAndItsSceneLoads()
         {
             string dir = Path.Combine(Path.GetTempPath(), "pocket-stages-restart-" + System.Guid.NewGuid().ToString("N"));
@@ -61,14 +86,15 @@ namespace Game.Tests.Core
                     first.WaitForStage("stage 1");
                     first.Game.NextStage(false);
                     first.WaitForStage("stage 2");
+                    Prefs.DeleteKey("OfflineTime");
                     first.Host.Quit();
+                    Assert.True(Prefs.HasKey("OfflineTime"));   // the quit step stamps the quit time
                 }
 
                 using var second = new GameFixture(dir);
                 Assert.Equal(2, GameBehaviour.stageIndex);
                 Assert.Equal(5, second.ActiveBuildIndex);
                 Assert.Equal(new[] { 5 }, second.LoadedStages());
-                Assert.True(Prefs.HasKey("OfflineTime"));
             }
             finally
             {
