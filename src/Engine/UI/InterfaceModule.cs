@@ -13,6 +13,7 @@ namespace Engine.UI
         internal readonly List<EventSystem> EventSystems = new();
         internal readonly List<ColorFade> Fades = new();
         internal EventSystem? CurrentEventSystem;
+        readonly List<Canvas> m_sorted = new();
 
         /// <summary>The module of the running runtime, or none without one.</summary>
         public static InterfaceModule? Current => EngineRuntime.Current?.GetModule<InterfaceModule>();
@@ -36,7 +37,7 @@ namespace Engine.UI
             RefreshCanvases();
         }
 
-        /// <summary>Sizes every root canvas from the screen and lays out its tree.</summary>
+        /// <summary>Sizes every root canvas from the screen, lays out its tree and sets the draw order.</summary>
         public void RefreshCanvases()
         {
             var snapshot = Canvases.ToArray();
@@ -44,8 +45,42 @@ namespace Engine.UI
             {
                 if (!c) continue;
                 c.UpdateRootRect();
-                if (c.isRootCanvas) LayoutRebuilder.RebuildTree((RectTransform)c.transform);
+                if (c.isRootCanvas && c.transform is RectTransform rt) LayoutRebuilder.RebuildTree(rt);
             }
+            SortRootCanvases();
+        }
+
+        /// <summary>
+        /// Root canvases in draw order: those drawn through a camera first (by camera depth, then sorting order),
+        /// then overlays by sorting order; equal keys keep the order they were switched on.
+        /// </summary>
+        public IReadOnlyList<Canvas> SortRootCanvases()
+        {
+            m_sorted.Clear();
+            foreach (var c in Canvases)
+                if (c && c.isActiveAndEnabled && c.isRootCanvas) m_sorted.Add(c);
+            var keyed = new List<(Canvas c, int group, float depth, int order, int index)>(m_sorted.Count);
+            for (int i = 0; i < m_sorted.Count; i++)
+            {
+                var c = m_sorted[i];
+                var cam = c.projectionCamera;
+                bool overlay = cam == null;
+                keyed.Add((c, overlay ? 1 : 0, overlay ? 0f : cam!.depth, c.sortingOrder, i));
+            }
+            keyed.Sort((a, b) =>
+            {
+                if (a.group != b.group) return a.group.CompareTo(b.group);
+                if (a.depth != b.depth) return a.depth.CompareTo(b.depth);
+                if (a.order != b.order) return a.order.CompareTo(b.order);
+                return a.index.CompareTo(b.index);
+            });
+            m_sorted.Clear();
+            for (int i = 0; i < keyed.Count; i++)
+            {
+                keyed[i].c.renderOrder = i;
+                m_sorted.Add(keyed[i].c);
+            }
+            return m_sorted;
         }
 
         void StepFades()
