@@ -78,6 +78,23 @@ namespace Game.Tests.Core
         }
 
         [Fact]
+        public void CapturedPicture_IsReleasedWithTheChanger()
+        {
+            using var fx = new GameFixture();
+            fx.Game.NextStage(false);
+            Texture picture = null;
+            fx.Host.RunUntil(() =>
+            {
+                var changer = CSceneChange.changer;
+                if (changer != null && changer.image != null && changer.image.texture != null) picture = changer.image.texture;
+                return picture != null;
+            }, 30, "the capture");
+            fx.WaitForStage("stage 1");
+            fx.Host.Step();
+            Assert.True(picture == null);
+        }
+
+        [Fact]
         public void FuncNextStage_WithANonBoolArgument_AdvancesWithoutTheFlag()
         {
             using var fx = new GameFixture();

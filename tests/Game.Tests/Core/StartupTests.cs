@@ -63,6 +63,38 @@ namespace Game.Tests.Core
         }
 
         [Fact]
+        public void ApplicationTemplateWithoutPlayObject_StopsTheStartUpWithAnError()
+        {
+            GameStatics.Reset();
+            var errors = new System.Collections.Generic.List<string>();
+            Log.Listener = (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+            try
+            {
+                using var host = new Engine.Hosting.HeadlessHost(register: () =>
+                {
+                    Content.GameContent.Register();
+                    Resources.Register("Application", () =>
+                    {
+                        var app = new GameObject("Application");
+                        app.AddComponent<ApplicationBehaviour>();
+                        return app;
+                    });
+                });
+                host.Boot(0);
+                host.Steps(10);
+
+                Assert.Contains(errors, t => t.Contains("no play object"));
+                Assert.True(CUtility.GetScene(1) == null);
+                Assert.True(Object.FindObjectOfType<Loader>() == null);
+            }
+            finally
+            {
+                Log.Listener = null;
+                GameStatics.Reset();
+            }
+        }
+
+        [Fact]
         public void ApplicationDestroyed_StartupQueriesAnswerFalse()
         {
             using var fx = new GameFixture();
