@@ -22,7 +22,10 @@ namespace Engine
         /// <summary>Calls back with the image of this frame once it is drawn (phase 10). The texture is the caller's.</summary>
         public static void RequestReadback(Action<Texture2D> done)
         {
-            if (done != null) s_pending.Add(done);
+            if (done == null) return;
+            s_pending.Add(done);
+            // The rendering module fills requests when no window does.
+            RenderingModule.Get();
         }
 
         /// <summary>
