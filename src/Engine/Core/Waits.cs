@@ -61,7 +61,12 @@ namespace Engine
         /// <summary>Fires once when the operation finishes; added after it finished, it fires at once.</summary>
         public event Action<AsyncOperation> completed
         {
-            add { if (isDone) value(this); else m_completed += value; }
+            add
+            {
+                if (!isDone) { m_completed += value; return; }
+                try { value(this); }
+                catch (Exception e) { Log.Exception(e, null, "operation completion"); }
+            }
             remove { m_completed -= value; }
         }
 
