@@ -109,13 +109,13 @@ namespace Engine
 
         internal void NotifySceneLoaded(Scene s, LoadSceneMode mode)
         {
-            foreach (var m in m_moduleWalk) m.SceneLoaded(s);
+            foreach (var m in m_moduleWalk) Guarded(() => m.SceneLoaded(s), m, "scene loaded");
             SceneManager.RaiseLoaded(s, mode);
         }
 
         internal void NotifySceneUnloaded(Scene s)
         {
-            foreach (var m in m_moduleWalk) m.SceneUnloaded(s);
+            foreach (var m in m_moduleWalk) Guarded(() => m.SceneUnloaded(s), m, "scene unloaded");
             SceneManager.RaiseUnloaded(s);
         }
 

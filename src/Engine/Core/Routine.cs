@@ -160,7 +160,16 @@ namespace Engine
                 if (r.isDone || r.Phase != phase) continue;
                 if (onePerFrame && r.m_lastStepFrame == Time.frameCount) continue;
                 if (!r.Owner.IsAlive() || !r.Owner.gameObject.IsLiveAndActive) { r.Stop(); continue; }
-                if (!r.Ready()) continue;
+                bool ready;
+                try { ready = r.Ready(); }
+                catch (Exception e)
+                {
+                    // A condition that throws ends its routine, like an exception in the routine's own step.
+                    Log.Exception(e, r.Owner, "routine wait condition");
+                    r.Stop();
+                    continue;
+                }
+                if (!ready) continue;
                 r.Step();
             }
             m_active.RemoveAll(r => r.isDone);

@@ -188,6 +188,7 @@ namespace Engine
             {
                 foreach (var other in m_scenes.ToArray())
                     if (other != p.Scene) Unload(other, pickActive: false);
+                m_active = p.Scene;
             }
             var prev = t_building;
             t_building = p.Scene;

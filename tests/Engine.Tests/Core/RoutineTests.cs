@@ -201,5 +201,17 @@ namespace Engine.Tests.Core
             Assert.Contains(Logs.At(LogLevel.Error), l => l.Contains("Crashy") && l.Contains("routine boom"));
             Assert.Equal(3, Trace.Count("Crashy.update"));
         }
+
+        [Fact]
+        public void WaitCondition_Throws_LoggedRoutineEndsFrameGoesOn()
+        {
+            var r = MakeRunner("Cond");
+            var probe = r.gameObject.AddComponent<Probe>();
+            r.StartRoutine(r.Ticks(new WaitUntil(() => throw new InvalidOperationException("cond boom"))));
+            Host.Steps(3);
+            Assert.Equal(new[] { 0 }, r.steps);
+            Assert.Single(Logs.At(LogLevel.Error), l => l.Contains("Cond") && l.Contains("cond boom"));
+            Assert.Equal(3, Trace.Count("Cond.late"));
+        }
     }
 }

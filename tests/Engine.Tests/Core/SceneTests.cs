@@ -177,5 +177,21 @@ namespace Engine.Tests.Core
             Assert.True(root != null);
             Assert.True(child != null);
         }
+
+        sealed class BadModule : EngineModule
+        {
+            public override void SceneLoaded(Scene scene) => throw new InvalidOperationException("module boom");
+        }
+
+        [Fact]
+        public void ModuleSceneLoaded_Throws_LoggedAndOperationStillCompletes()
+        {
+            Host.Runtime.GetModule<BadModule>();
+            var op = SceneManager.LoadSceneAsync(1);
+            Host.Step();
+            Assert.True(op.isDone);
+            Assert.Equal("Play", SceneManager.GetActiveScene().name);
+            Assert.Contains(Logs.At(LogLevel.Error), l => l.Contains("module boom"));
+        }
     }
 }
