@@ -26,7 +26,7 @@ namespace Game.Core
                 s_gateWasOpen = false;
                 return;
             }
-            bool mouse = CPlatform.UseMouse();
+            bool mouse = UseMouse();
             if (!s_gateWasOpen)
             {
                 s_gateWasOpen = true;
@@ -43,6 +43,9 @@ namespace Game.Core
                 ProcTouches();
             }
         }
+
+        /// <summary>Which path runs this frame: the mouse buttons or the touch list.</summary>
+        protected virtual bool UseMouse() => CPlatform.UseMouse();
 
         protected virtual void ProcMouseButton(int button)
         {

@@ -1,0 +1,134 @@
+using Engine;
+using Object = Engine.Object;
+using Game.Core;
+using Game.Screens;
+using Xunit;
+
+namespace Game.Tests.Road
+{
+    public class StageStateTests
+    {
+        // Operations on the current stage: S OnStart, C Clear(1), F Failed(1), C0 Clear(0).
+        [Theory]
+        [InlineData("C0", "T", "clear")]          // a stage may end before the first tap
+        [InlineData("C,F", "T,F", "clear")]       // a stage that has ended stays as it ended
+        [InlineData("F,C", "T,F", "failed")]
+        [InlineData("S,S", "T,F", "play")]
+        [InlineData("S,F,C", "T,T,F", "failed")]
+        [InlineData("C,S", "T,F", "clear")]       // no second beginning during the clear delay
+        [InlineData("F,S", "T,F", "failed")]
+        public void StageOperations_InSequence_AnswerAndEndAsTabled(string ops, string answers, string state)
+        {
+            using var w = new RoadWorld();
+            var stage = w.Stage;
+            var got = new System.Collections.Generic.List<string>();
+            foreach (var op in ops.Split(','))
+            {
+                bool r = op switch
+                {
+                    "S" => stage.OnStart(),
+                    "C" => stage.Clear(1f),
+                    "F" => stage.Failed(1f),
+                    "C0" => stage.Clear(0f),
+                    _ => throw new System.ArgumentException(op),
+                };
+                got.Add(r ? "T" : "F");
+            }
+            Assert.Equal(answers, string.Join(",", got));
+
+            string actual = stage.IsPlay() ? "play" : stage.IsClear() ? "clear" : stage.IsFailed() ? "failed" : "waiting";
+            Assert.Equal(state, actual);
+            Assert.False(stage.IsClear() && stage.IsFailed());
+
+            w.RunSeconds(1.3f);
+            Assert.Equal(state == "clear", ViewClear.Get() != null);
+            Assert.Equal(state == "failed", ViewFailed.Get() != null);
+        }
+
+        [Fact]
+        public void ClearBeforeTheFirstTap_ShowsTheClearViewAtOnceWithNoPlayTime()
+        {
+            using var w = new RoadWorld();
+            Assert.True(w.Stage.Clear(0f));
+            Assert.NotNull(ViewClear.Get());
+            w.Host.Steps(5);
+            Assert.False(w.Stage.IsPlay());
+            Assert.Equal(0f, w.Stage.GetTime());
+        }
+
+        [Fact]
+        public void OnStartAfterClear_DoesNotShowThePlayScreenAgain()
+        {
+            using var w = new RoadWorld();
+            w.TapToStart();
+            Assert.True(w.Stage.Clear(1f));
+            var play = InterfaceEventListener.GetPlayScreen();
+            play.SetActive(false);
+            Assert.False(w.Stage.OnStart());
+            Assert.False(play.activeSelf);
+        }
+
+        [Theory]
+        [InlineData(0.10f, false)]
+        [InlineData(0.14f, false)]
+        [InlineData(0.16f, true)]
+        [InlineData(0.50f, true)]
+        public void TapOnTheTabToStartView_StartsPlayOnlyOnceTheStageIsOldEnough(float age, bool starts)
+        {
+            using var w = new RoadWorld();
+            Assert.NotNull(ViewTabToStart.instance);
+            Assert.True(ViewTabToStart.instance.gameObject.activeSelf);
+            // The tap lands two frames on; the age is what the stage reads at the press.
+            w.Stage.fCreateTime = Time.time - age + w.Host.FrameSeconds;
+            w.Host.Input.MouseDown(RoadWorld.OpenSpot);
+            w.Host.Step();
+            w.Host.Input.MouseUp(RoadWorld.OpenSpot);
+            w.Host.Step();
+
+            Assert.Equal(starts, w.Stage.IsPlay());
+            Assert.Equal(!starts, ViewTabToStart.instance.gameObject.activeSelf);
+        }
+
+        [Fact]
+        public void SpaceRelease_StartsPlayWherever()
+        {
+            using var w = new RoadWorld();
+            w.Stage.fCreateTime = Time.time - 1f;
+            w.Host.Input.KeyPress(KeyCode.Space);
+            w.Host.Steps(3);
+            Assert.True(w.Stage.IsPlay());
+        }
+
+        [Fact]
+        public void TapOnAnInterfaceButton_DoesNotStartPlay()
+        {
+            using var w = new RoadWorld();
+            w.Stage.fCreateTime = Time.time - 1f;
+            var lose = GameObject.Find("FailButton");
+            Assert.NotNull(lose);
+            w.Click(lose.transform);
+            Assert.False(w.Stage.IsPlay());
+            Assert.True(w.Stage.IsFailed());
+        }
+
+        [Fact]
+        public void PlayTime_CountsOnlyInPlayAndOnScaledTime()
+        {
+            using var w = new RoadWorld(0.1f);
+            w.TapToStart();
+            float t0 = w.Stage.GetTime();
+            w.Host.Steps(5);
+            Assert.Equal(t0 + 0.5f, w.Stage.GetTime(), 3);
+
+            Time.timeScale = 0f;
+            w.Host.Steps(5);
+            Assert.Equal(t0 + 0.5f, w.Stage.GetTime(), 3);
+
+            Time.timeScale = 1f;
+            w.Stage.Clear(1f);
+            float atEnd = w.Stage.GetTime();
+            w.Host.Steps(5);
+            Assert.Equal(atEnd, w.Stage.GetTime());
+        }
+    }
+}
