@@ -29,9 +29,12 @@ namespace Engine.Raylib.Drawing
             Begin();
         }
 
-        // A new draw mode resets the batch's texture, so the texture is set after Begin.
+        // The batch keeps one draw mode and texture per draw call, and each call resets the other's record:
+        // a texture change opens a draw call without setting its mode, and a mode change resets the texture
+        // to the default one. Texture, then mode, then the texture again is right in every case.
         static void Begin()
         {
+            Rlgl.SetTexture(s_texture);
             Rlgl.Begin((int)Raylib_cs.DrawMode.Triangles);
             Rlgl.SetTexture(s_texture);
         }
