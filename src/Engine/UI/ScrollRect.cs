@@ -187,8 +187,9 @@ namespace Engine.UI
         public virtual void OnBeginDrag(PointerEventData eventData)
         {
             if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || content == null) return;
+            // From the press, not from where the drag threshold was crossed: the content stays under the finger.
             m_pointerStartLocal = Vector2.zero;
-            RectTransformUtility.ScreenPointToLocalPointInRectangle(viewport, eventData.position, eventData.pressEventCamera, out m_pointerStartLocal);
+            RectTransformUtility.ScreenPointToLocalPointInRectangle(viewport, eventData.pressPosition, eventData.pressEventCamera, out m_pointerStartLocal);
             m_contentStartPosition = content!.anchoredPosition;
             m_dragging = true;
         }
