@@ -1,0 +1,99 @@
+using System;
+namespace Content.Stages
+{
+    /// <summary>The sniper stage's pictures, drawn once in code: the scope, the two button faces and the counter item.</summary>
+    public static class SniperArt
+    {
+        static Sprite s_scope, s_shoot, s_explore, s_item, s_cross;
+
+        public static Sprite Scope() => s_scope != null ? s_scope : (s_scope = Draw("Scope", 512, ScopePixel));
+
+        public static Sprite Shoot() => s_shoot != null ? s_shoot : (s_shoot = Draw("ShootButton", 128, ShootPixel));
+
+        public static Sprite Explore() => s_explore != null ? s_explore : (s_explore = Draw("ExploreButton", 128, ExplorePixel));
+
+        public static Sprite Item() => s_item != null ? s_item : (s_item = Draw("TargetItem", 64, ItemPixel));
+
+        public static Sprite Cross() => s_cross != null ? s_cross : (s_cross = Draw("TargetCross", 64, CrossPixel));
+
+        /// <summary>Black outside the lens, a thin dark rim, clear glass with a crosshair and mil dots.</summary>
+        static Color ScopePixel(float x, float y)
+        {
+            float r = MathF.Sqrt(x * x + y * y);
+            if (r > 0.97f) return new Color(0f, 0f, 0f, 1f);
+            if (r > 0.93f) return new Color(0.08f, 0.08f, 0.08f, 1f);
+            float ax = MathF.Abs(x), ay = MathF.Abs(y);
+            float line = r < 0.08f ? 0.004f : 0.008f;
+            if ((ax < line || ay < line) && r > 0.015f) return new Color(0f, 0f, 0f, 0.9f);
+            if (r < 0.012f) return new Color(0.9f, 0.1f, 0.1f, 1f);
+            for (int i = 1; i <= 4; i++)
+            {
+                float d = i * 0.18f;
+                if ((MathF.Abs(ax - d) < 0.012f && ay < 0.03f) || (MathF.Abs(ay - d) < 0.012f && ax < 0.03f))
+                    return new Color(0f, 0f, 0f, 0.9f);
+            }
+            return new Color(0.6f, 0.8f, 1f, 0.06f * r);
+        }
+
+        /// <summary>A red disc with a white reticle.</summary>
+        static Color ShootPixel(float x, float y)
+        {
+            float r = MathF.Sqrt(x * x + y * y);
+            if (r > 0.98f) return Clear;
+            if (r > 0.9f) return new Color(1f, 1f, 1f, 1f);
+            bool ring = MathF.Abs(r - 0.5f) < 0.06f;
+            bool cross = (MathF.Abs(x) < 0.05f || MathF.Abs(y) < 0.05f) && r < 0.75f && r > 0.2f;
+            if (ring || cross) return new Color(1f, 1f, 1f, 1f);
+            return new Color(0.86f, 0.16f, 0.16f, 1f);
+        }
+
+        /// <summary>A blue disc with a white eye.</summary>
+        static Color ExplorePixel(float x, float y)
+        {
+            float r = MathF.Sqrt(x * x + y * y);
+            if (r > 0.98f) return Clear;
+            if (r > 0.9f) return new Color(1f, 1f, 1f, 1f);
+            float eye = (x * x) / 0.36f + (y * y) / 0.1f;
+            if (r < 0.14f) return new Color(0.1f, 0.2f, 0.45f, 1f);
+            if (eye < 1f) return new Color(1f, 1f, 1f, 1f);
+            return new Color(0.2f, 0.45f, 0.9f, 1f);
+        }
+
+        /// <summary>A white figure: head and shoulders.</summary>
+        static Color ItemPixel(float x, float y)
+        {
+            float head = MathF.Sqrt(x * x + (y - 0.45f) * (y - 0.45f));
+            if (head < 0.3f) return new Color(1f, 1f, 1f, 1f);
+            float shoulders = (x * x) / 0.5f + ((y + 0.75f) * (y + 0.75f)) / 0.4f;
+            if (shoulders < 1f && y > -0.95f) return new Color(1f, 1f, 1f, 1f);
+            return Clear;
+        }
+
+        static Color CrossPixel(float x, float y)
+        {
+            bool a = MathF.Abs(x - y) < 0.16f, b = MathF.Abs(x + y) < 0.16f;
+            return (a || b) && MathF.Abs(x) < 0.85f ? new Color(1f, 0.2f, 0.2f, 1f) : Clear;
+        }
+
+        static readonly Color Clear = new Color(0f, 0f, 0f, 0f);
+
+        /// <summary>Paints a square texture from a function of the point in −1..1 on both axes.</summary>
+        static Sprite Draw(string name, int size, Func<float, float, Color> pixel)
+        {
+            var texture = new Texture2D(size, size) { name = name };
+            var colors = new Color[size * size];
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                {
+                    float u = (x + 0.5f) / size * 2f - 1f;
+                    float v = (y + 0.5f) / size * 2f - 1f;
+                    colors[y * size + x] = pixel(u, v);
+                }
+            texture.SetPixels(colors);
+            texture.Apply();
+            Sprite sprite = Sprite.Create(texture);
+            sprite.name = name;
+            return sprite;
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using Engine.UI;
+using Game.Behaviours;
+using Game.Characters;
+using Game.Stages.ShootingDriving;
+
+namespace Content.Stages
+{
+    /// <summary>The sniper stage's own canvas: the scope overlay, the shoot button and the target counter.</summary>
+    public static class SniperInterface
+    {
+        const int UILayer = 5;
+        static readonly Vector2 Reference = new Vector2(540f, 960f);
+
+        public static void Build()
+        {
+            var root = Rect("SniperCanvas", null);
+            var canvas = root.AddComponent<Canvas>();
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
+            var scaler = root.AddComponent<CanvasScaler>();
+            scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+            scaler.referenceResolution = Reference;
+            scaler.matchWidthOrHeight = 1f;
+            root.AddComponent<GraphicRaycaster>();
+            // Below the play canvas, so the stage views come over the scope.
+            root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
+
+            Crosshair(root.transform);
+            Scope(root.transform);
+            Counter(root.transform);
+            ShootButton(root.transform);
+        }
+
+        /// <summary>A small dot in the middle while looking around without the scope.</summary>
+        static void Crosshair(Transform parent)
+        {
+            var dot = Rect("Crosshair", parent);
+            Place(dot, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(28f, 28f));
+            var image = dot.AddComponent<Image>();
+            image.sprite = SniperArt.Cross();
+            image.color = new Color(1f, 1f, 1f, 0.8f);
+            image.raycastTarget = false;
+        }
+
+        /// <summary>The lens is square; black bands fill the rest of the tall screen. Hidden until a press on the button.</summary>
+        static void Scope(Transform parent)
+        {
+            var scope = Stretched("Scope", parent);
+            var lens = Rect("Lens", scope.transform);
+            Place(lens, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(Reference.x, Reference.x));
+            var lensImage = lens.AddComponent<Image>();
+            lensImage.sprite = SniperArt.Scope();
+            lensImage.raycastTarget = false;
+            Band(scope.transform, "Top", new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(0f, Reference.x * 0.5f - 1f), Vector2.zero);
+            Band(scope.transform, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0.5f), Vector2.zero, new Vector2(0f, -Reference.x * 0.5f + 1f));
+            scope.AddComponent<SniperScopeBehaviour>();
+            scope.SetActive(false);
+        }
+
+        static void Band(Transform parent, string name, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax)
+        {
+            var band = Rect(name, parent);
+            var rt = (RectTransform)band.transform;
+            rt.anchorMin = min;
+            rt.anchorMax = max;
+            rt.offsetMin = offsetMin;
+            rt.offsetMax = offsetMax;
+            var image = band.AddComponent<Image>();
+            image.color = new Color(0f, 0f, 0f, 1f);
+            image.raycastTarget = false;
+        }
+
+        /// <summary>"X" and the live count at the top, with one figure per target beside it.</summary>
+        static void Counter(Transform parent)
+        {
+            var counter = Rect("TargetCounter", parent);
+            Place(counter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(300f, 64f));
+            var back = counter.AddComponent<Image>();
+            back.color = new Color(0f, 0f, 0f, 0.35f);
+            back.raycastTarget = false;
+
+            var label = Rect("Count", counter.transform);
+            Place(label, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(90f, 60f));
+            var text = label.AddComponent<Text>();
+            text.text = "X0";
+            text.fontSize = 34;
+            text.color = new Color(1f, 1f, 1f, 1f);
+            text.alignment = TextAnchor.MiddleCenter;
+            text.raycastTarget = false;
+
+            var row = Rect("Items", counter.transform);
+            Place(row, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(180f, 50f));
+            var layout = row.AddComponent<HorizontalLayoutGroup>();
+            layout.spacing = 4f;
+
+            var item = Rect("Item", row.transform);
+            Place(item, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(40f, 40f));
+            var figure = item.AddComponent<Image>();
+            figure.sprite = SniperArt.Item();
+            figure.raycastTarget = false;
+            var mark = Rect("Terminated", item.transform);
+            Place(mark, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(40f, 40f));
+            var cross = mark.AddComponent<Image>();
+            cross.sprite = SniperArt.Cross();
+            cross.raycastTarget = false;
+            mark.SetActive(false);
+            item.AddComponent<TargetCounterItemBehaviour>().m_terminated = mark;
+
+            counter.AddComponent<TargetCounterBehaviour>();
+        }
+
+        /// <summary>Bottom right, in reach of the thumb. The press area is the whole disc.</summary>
+        static void ShootButton(Transform parent)
+        {
+            var button = Rect("ShootButton", parent);
+            Place(button, new Vector2(1f, 0f), new Vector2(-110f, 150f), new Vector2(160f, 160f));
+            var hit = button.AddComponent<Image>();
+            hit.color = new Color(1f, 1f, 1f, 0f);
+
+            var shoot = Face(button.transform, "Shoot", SniperArt.Shoot());
+            var explore = Face(button.transform, "Explore", SniperArt.Explore());
+            explore.enabled = false;
+
+            var behaviour = button.AddComponent<ButtonShoot>();
+            behaviour.m_shoot_image = shoot;
+            behaviour.m_explore_image = explore;
+        }
+
+        static Image Face(Transform parent, string name, Sprite sprite)
+        {
+            var face = Stretched(name, parent);
+            var image = face.AddComponent<Image>();
+            image.sprite = sprite;
+            image.raycastTarget = false;
+            return image;
+        }
+
+        static GameObject Rect(string name, Transform parent)
+        {
+            var go = new GameObject(name, typeof(RectTransform)) { layer = UILayer };
+            if (parent != null) go.transform.SetParent(parent, false);
+            return go;
+        }
+
+        static GameObject Stretched(string name, Transform parent)
+        {
+            var go = Rect(name, parent);
+            var rt = (RectTransform)go.transform;
+            rt.anchorMin = Vector2.zero;
+            rt.anchorMax = Vector2.one;
+            rt.offsetMin = Vector2.zero;
+            rt.offsetMax = Vector2.zero;
+            return go;
+        }
+
+        static void Place(GameObject go, Vector2 anchor, Vector2 position, Vector2 size)
+        {
+            var rt = (RectTransform)go.transform;
+            rt.anchorMin = anchor;
+            rt.anchorMax = anchor;
+            rt.anchoredPosition = position;
+            rt.sizeDelta = size;
+        }
+    }
+}
