@@ -5,8 +5,8 @@ namespace Engine
 {
     /// <summary>
     /// Simple particles: emitted from the object (over time and in bursts), flying straight with gravity, each
-    /// living its lifetime. Simulated at phase 10 before drawing, in engine time. Particles are kept in world
-    /// space. <see cref="Play"/>, <see cref="Stop"/> and <see cref="Clear"/> act now and, unless told otherwise,
+    /// living its lifetime. Simulated at phase 10 before drawing, in engine time. Positions are world positions;
+    /// in local simulation space the live particles follow the object's moves and turns. <see cref="Play"/>, <see cref="Stop"/> and <see cref="Clear"/> act now and, unless told otherwise,
     /// on the child systems too.
     /// </summary>
     public partial class ParticleSystem : Behaviour
@@ -43,6 +43,8 @@ namespace Engine
         bool m_playing;
         bool m_emitting;
         bool m_paused;
+        Matrix4x4 m_lastPose;
+        bool m_hasPose;
 
         /// <summary>Emitting or still showing particles.</summary>
         public bool isPlaying => m_playing && !m_paused;
@@ -148,6 +150,7 @@ namespace Engine
             dt *= m_simulationSpeed;
             if (dt <= 0f) return;
 
+            FollowTransform();
             var gravity = new Vector3(0f, -9.81f, 0f);
             for (int i = m_particles.Count - 1; i >= 0; i--)
             {
@@ -161,6 +164,26 @@ namespace Engine
 
             if (m_emitting) EmitFor(dt);
             if (!m_emitting && m_particles.Count == 0) Finish();
+        }
+
+        // Local simulation: live particles move and turn with the object, as if held in its space.
+        void FollowTransform()
+        {
+            var t = transform;
+            var pose = Matrix4x4.TRS(t.position, t.rotation, Vector3.one);
+            if (m_simulationSpace == ParticleSystemSimulationSpace.Local && m_hasPose && pose != m_lastPose && m_particles.Count > 0)
+            {
+                var delta = pose * m_lastPose.inverse;
+                for (int i = 0; i < m_particles.Count; i++)
+                {
+                    var p = m_particles[i];
+                    p.position = delta.MultiplyPoint3x4(p.position);
+                    p.velocity = delta.MultiplyVector(p.velocity);
+                    m_particles[i] = p;
+                }
+            }
+            m_lastPose = pose;
+            m_hasPose = true;
         }
 
         void EmitFor(float dt)

@@ -145,5 +145,25 @@ namespace Engine.Tests.Rendering
             Assert.Equal(1, parent.particleCount);
             Assert.Equal(2, child.particleCount);
         }
+
+        [Theory]
+        [InlineData(ParticleSystemSimulationSpace.Local, 5f)]
+        [InlineData(ParticleSystemSimulationSpace.World, 0f)]
+        public void SimulationSpace_LocalParticlesFollowTheObject_WorldOnesStay(ParticleSystemSimulationSpace space, float expectedX)
+        {
+            var ps = MakeSystem(1f, false, 0f, new Burst(0f, 1));
+            var main = ps.main;
+            main.startSpeed = 0f;
+            main.simulationSpace = space;
+            var shape = ps.shape;
+            shape.enabled = false;
+            ps.Play();
+            Host.Step();
+
+            ps.transform.position = new Vector3(5f, 0f, 0f);
+            Host.Step();
+
+            Assert.Equal(expectedX, ps.Particles[0].position.x, 3);
+        }
     }
 }
