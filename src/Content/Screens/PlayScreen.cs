@@ -13,9 +13,9 @@ namespace Content.Screens
         public static void Build(Transform canvas)
         {
             var main = UIObjects.Stretched("MainScreen", canvas);
-            ViewLook.Title("GameTitle", main.transform, Top, new Vector2(0f, -250f), new Vector2(500f, 90f), "POCKET STAGES", 58, Color.white);
+            ViewLook.Title("GameTitle", main.transform, Top, new Vector2(0f, -290f), new Vector2(500f, 90f), "POCKET STAGES", 58, Color.white);
 
-            var level = ViewLook.Anchored("Level", canvas, Top, new Vector2(0f, -110f), new Vector2(300f, 84f));
+            var level = ViewLook.Anchored("Level", canvas, Top, new Vector2(0f, -175f), new Vector2(300f, 84f));
             var pill = level.AddComponent<Image>();
             pill.color = ViewLook.Blue;
             pill.cornerRadius = 40f;
@@ -25,8 +25,10 @@ namespace Content.Screens
             var stageLevel = level.AddComponent<StageLevel>();
 
             var play = UIObjects.Stretched("PlayScreen", canvas);
-            ViewLook.Rounded("ScoreBack", play.transform, Top, new Vector2(0f, -70f), new Vector2(320f, 76f), new Color(0.08f, 0.06f, 0.18f, 0.55f), 36f);
-            var score = ViewLook.Title("Score", play.transform, Top, new Vector2(0f, -70f), new Vector2(320f, 76f), "SCORE 0", 42, ViewLook.Gold);
+            // Top left, clear of the stage's own counters at the top centre.
+            var corner = new Vector2(0f, 1f);
+            ViewLook.Rounded("ScoreBack", play.transform, corner, new Vector2(115f, -160f), new Vector2(200f, 60f), new Color(0.08f, 0.06f, 0.18f, 0.55f), 28f);
+            var score = ViewLook.Title("Score", play.transform, corner, new Vector2(115f, -160f), new Vector2(200f, 60f), "SCORE 0", 32, ViewLook.Gold);
             play.SetActive(false);
 
             var listener = canvas.gameObject.AddComponent<InterfaceEventListener>();

@@ -2,18 +2,18 @@ using Engine.UI;
 
 namespace Game.Behaviours
 {
-    /// <summary>One way to write a text on screen, whichever text component the object carries.</summary>
+    /// <summary>One way to write a text on screen, whichever text component the object carries: the plain text wins over the rich text.</summary>
     public class TextBehaviour : RectTransformBehaviour
     {
         public Text text;
-        public Text textMesh;
+        public RichText textMesh;
 
         public override void OnCreate()
         {
             if (cachedTransform != null) return;
             base.OnCreate();
             text = gameObject.GetComponentInChildren<Text>();
-            textMesh = null;
+            textMesh = gameObject.GetComponentInChildren<RichText>();
         }
 
         public Text Text()
@@ -22,7 +22,7 @@ namespace Game.Behaviours
             return text;
         }
 
-        public Text TextMesh()
+        public RichText TextMesh()
         {
             if (cachedTransform == null) OnCreate();
             return textMesh;

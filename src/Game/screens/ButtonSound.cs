@@ -1,8 +1,14 @@
+using Game.Sound;
+
 namespace Game.Screens
 {
-    /// <summary>The shared button sound; silent until the sound controllers provide one.</summary>
+    /// <summary>The shared button sound, played at once on every accepted click.</summary>
     static class ButtonSound
     {
-        public static void Play() { }
+        public static void Play()
+        {
+            var sound = SoundControllerBase.Button;
+            if (sound != null) sound.ON(0f);
+        }
     }
 }
