@@ -152,5 +152,36 @@ namespace Game.Tests.Sniper
             SoundControllerBase.Shoot.ON(-1f);
             Assert.Equal(("Shoot", 0.5f), (rig.Audio.OneShots[0].clip, rig.Audio.OneShots[0].volume));
         }
+
+        [Fact]
+        public void Shots_WithoutCounterOrScope_SkipThoseStepsAndWarnOnceEach()
+        {
+            var warnings = new System.Collections.Generic.List<string>();
+            using var rig = new SniperRig(() =>
+            {
+                SniperRig.Box("Near", 10f, CLayer.Target, true);
+                SniperRig.Box("Far", 20f, CLayer.Target, true);
+            });
+            Engine.Object.DestroyImmediate(SniperScopeBehaviour.Get().gameObject);
+            Log.Listener = (level, message) => { if (level == LogLevel.Warning && message.Contains("SnipeController")) warnings.Add(message); };
+            try
+            {
+                rig.Stage.OnStart();
+                // A drag of no distance: it asks for the scope without turning the view off the targets.
+                var record = new TouchPoint { owner = rig.Controller };
+                ((tagPointerCapture)record).position = new Vector2(300f, 300f);
+                for (int i = 0; i < 2; i++)
+                {
+                    rig.Controller.Shoot();
+                    rig.Controller.ONDRAG(new Vector2(300f, 300f), record);
+                    rig.World.Host.Step();
+                }
+            }
+            finally { Log.Listener = null; }
+            Assert.True(rig.Stage.IsClear());
+            Assert.Equal(2, warnings.Count);
+            Assert.Contains(warnings, w => w.Contains("target counter"));
+            Assert.Contains(warnings, w => w.Contains("scope"));
+        }
     }
 }
