@@ -237,6 +237,11 @@ void main()
                 if (g is TextGraphic text)
                 {
                     var layout = text.Layout();
+                    if (Modify(g))
+                    {
+                        uint white = Rlgl.GetTextureIdDefault();
+                        DrawMesh(s_mesh, m, ctx, Vector2.zero, Clamp(color), white);
+                    }
                     foreach (var sh in g.GetComponents<Shadow>())
                     {
                         if (!sh.enabled) continue;
@@ -249,6 +254,7 @@ void main()
                     return;
                 }
                 g.PopulateMesh(s_mesh);
+                Modify(g);
                 if (s_mesh.triangles.Count == 0) return;
                 uint tex = TextureCache.IdOf(g.mainTexture);
                 foreach (var sh in g.GetComponents<Shadow>())
@@ -265,6 +271,21 @@ void main()
             {
                 if (grey) { Rlgl.DrawRenderBatchActive(); RL.EndShaderMode(); }
             }
+        }
+
+        /// <summary>Runs the graphic's mesh modifiers on <see cref="s_mesh"/>; true when it has triangles after.</summary>
+        static bool Modify(Graphic g)
+        {
+            if (g is TextGraphic) s_mesh.Clear();
+            bool any = false;
+            foreach (var c in g.GetComponents<Component>())
+            {
+                if (c is not IMeshModifier mod || (c is Behaviour b && !b.enabled)) continue;
+                any = true;
+                try { mod.ModifyMesh(s_mesh); }
+                catch (Exception e) { Log.Exception(e, c, "mesh modifier"); }
+            }
+            return any && s_mesh.triangles.Count > 0;
         }
 
         static void DrawMesh(UIMesh mesh, in Matrix4x4 m, Ctx ctx, Vector2 offset, Color color, uint texture)

@@ -12,6 +12,7 @@ namespace Engine.UI
         internal readonly List<BaseRaycaster> Raycasters = new();
         internal readonly List<EventSystem> EventSystems = new();
         internal readonly List<ColorFade> Fades = new();
+        internal readonly List<Selectable> Selectables = new();
         internal EventSystem? CurrentEventSystem;
         readonly List<Canvas> m_sorted = new();
 
@@ -33,6 +34,8 @@ namespace Engine.UI
 
         public override void BeforeDraw()
         {
+            // Interactable switches and opacity groups may have changed since the last pointer event.
+            foreach (var s in Selectables.ToArray()) if (s) s.RefreshIfChanged();
             StepFades();
             RefreshCanvases();
         }
@@ -112,6 +115,7 @@ namespace Engine.UI
             Raycasters.Clear();
             EventSystems.Clear();
             Fades.Clear();
+            Selectables.Clear();
             CurrentEventSystem = null;
         }
     }

@@ -63,10 +63,16 @@ namespace Engine.UI
         protected bool IsPressed() => IsActive() && IsInteractable() && m_pointerDown;
         protected bool IsHighlighted() => IsActive() && IsInteractable() && m_pointerInside && !m_pointerDown;
 
-        public override void OnEnable() => Refresh(true);
+        public override void OnEnable()
+        {
+            var m = InterfaceModule.Current;
+            if (m != null) InterfaceModule.Add(m.Selectables, this);
+            Refresh(true);
+        }
 
         public override void OnDisable()
         {
+            InterfaceModule.Current?.Selectables.Remove(this);
             m_pointerDown = false;
             m_pointerInside = false;
             var g = targetGraphic;

@@ -73,6 +73,36 @@ namespace Engine.UI
             rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, preferredHeight);
         }
 
+        /// <summary>
+        /// The boxes of the drawn characters (spaces included), line by line, from the current layout. Each box spans
+        /// the character's advance and the run's size, its top at the run's top.
+        /// </summary>
+        public void GetGlyphQuads(System.Collections.Generic.List<GlyphQuad> quads)
+        {
+            quads.Clear();
+            var layout = Layout();
+            var m = TextMeasure.Current;
+            int index = 0;
+            foreach (var run in layout.runs)
+            {
+                float x = run.position.x;
+                var t = run.text;
+                for (int i = 0; i < t.Length; i++)
+                {
+                    float next = run.position.x + m.Width(t.Substring(0, i + 1), font, run.bold, run.size);
+                    quads.Add(new GlyphQuad
+                    {
+                        character = t[i],
+                        index = index++,
+                        rect = new Rect(x, run.position.y - run.size, next - x, run.size),
+                        size = run.size,
+                        color = run.color,
+                    });
+                    x = next;
+                }
+            }
+        }
+
         /// <summary>Texts draw glyphs, not a quad: the mesh stays empty.</summary>
         public override void PopulateMesh(UIMesh mesh) => mesh.Clear();
     }

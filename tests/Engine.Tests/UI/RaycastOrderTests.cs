@@ -93,6 +93,34 @@ namespace Engine.Tests.UI
         }
 
         [Fact]
+        public void RaycastAll_CameraCanvas_HitsElementAtItsScreenPixels()
+        {
+            var camGo = new GameObject("Cam");
+            camGo.transform.position = new Vector3(0f, 0f, -10f);
+            camGo.transform.rotation = Quaternion.Euler(0f, 20f, 0f);
+            var cam = camGo.AddComponent<Camera>();
+            var canvas = MakeCanvas("CamCanvas");
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
+            canvas.worldCamera = cam;
+            canvas.planeDistance = 3f;
+            Box("Far", canvas.transform, 150f, 300f, 40f, 40f);
+            Assert.Equal(new[] { "Far" }, Hits(new Vector2(270f + 150f, 480f + 300f)));
+            Assert.Empty(Hits(new Vector2(270f + 150f, 480f + 250f)));
+        }
+
+        [Fact]
+        public void RaycastAll_OverlayCanvas_InFrontOfCameraCanvas()
+        {
+            var cam = new GameObject("Cam").AddComponent<Camera>();
+            var camCanvas = MakeCanvas("CamCanvas", sortingOrder: 50);
+            camCanvas.renderMode = RenderMode.ScreenSpaceCamera;
+            camCanvas.worldCamera = cam;
+            Box("Behind", camCanvas.transform, 0f, 0f, 100f, 100f);
+            Box("Overlay", m_canvas.transform, 0f, 0f, 100f, 100f);
+            Assert.Equal(new[] { "Overlay", "Behind" }, Hits(Centre));
+        }
+
+        [Fact]
         public void RaycastAll_DisabledRaycaster_FindsNothingOnItsCanvas()
         {
             Box("Back", m_canvas.transform, 0f, 0f, 200f, 200f);

@@ -127,6 +127,20 @@ namespace Engine.Tests.UI
         }
 
         [Fact]
+        public void GlyphQuads_OnePerCharacter_SideBySide()
+        {
+            var t = Make<RichText>(1000f, 100f, "<b>ab</b> c");
+            t.fontSize = 20;
+            t.alignment = TextAnchor.UpperLeft;
+            var quads = new List<GlyphQuad>();
+            t.GetGlyphQuads(quads);
+            Assert.Equal("ab c", new string(quads.Select(q => q.character).ToArray()));
+            for (int i = 1; i < quads.Count; i++) Assert.Equal(quads[i - 1].rect.xMax, quads[i].rect.xMin, 3);
+            Assert.Equal(-500f, quads[0].rect.xMin, 3);
+            Assert.Equal(50f, quads[0].rect.yMax, 3);
+        }
+
+        [Fact]
         public void PreferredSize_FollowsText()
         {
             var t = Make<Text>(1000f, 100f, "abcd");
