@@ -14,6 +14,7 @@ namespace Content.Screens
         {
             var main = UIObjects.Stretched("MainScreen", canvas);
             ViewLook.Title("GameTitle", main.transform, Top, new Vector2(0f, -290f), new Vector2(500f, 90f), "POCKET STAGES", 58, Color.white);
+            Content.Config.ConfigView.BuildOpenButton(main.transform);
 
             var level = ViewLook.Anchored("Level", canvas, Top, new Vector2(0f, -175f), new Vector2(300f, 84f));
             var pill = level.AddComponent<Image>();
