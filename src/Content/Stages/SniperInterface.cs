@@ -73,7 +73,7 @@ namespace Content.Stages
         static void Counter(Transform parent)
         {
             var counter = Rect("TargetCounter", parent);
-            Place(counter, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(300f, 64f));
+            Place(counter, new Vector2(0.5f, 1f), new Vector2(0f, -205f), new Vector2(300f, 64f));
             var back = counter.AddComponent<Image>();
             back.color = new Color(0f, 0f, 0f, 0.35f);
             back.raycastTarget = false;
