@@ -111,7 +111,7 @@ namespace Engine.Raylib
             var s = m_input;
             s.BeginFrame();
             s.MousePosition = ToEngine(RL.GetMousePosition());
-            for (int b = 0; b < 3; b++)
+            for (int b = 0; b < InputState.MouseButtonCount; b++)
             {
                 var mb = (Raylib_cs.MouseButton)b;
                 if (RL.IsMouseButtonPressed(mb)) s.PressMouseButton(b);

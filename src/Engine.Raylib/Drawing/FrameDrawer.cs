@@ -113,6 +113,7 @@ namespace Engine.Raylib.Drawing
             Rlgl.ClearScreenBuffers();
             if (!colour) Rlgl.ColorMask(true, true, true, true);
             Rlgl.DisableScissorTest();
+            if (flags == CameraClearFlags.Skybox) SkyPainter.Draw(cam);
         }
 
         void Collect(Camera cam, RenderingModule module)
