@@ -29,6 +29,8 @@ namespace Content.Scenes
             marker.transform.position = new Vector3(0f, 1.2f, 0f);
             marker.transform.localScale = new Vector3(2f, 2f, 2f);
             Paint(marker, color);
+
+            if (number == 2) Content.Showcase.MotionShowcase.Build();
         }
 
         static void Paint(GameObject go, Color color)

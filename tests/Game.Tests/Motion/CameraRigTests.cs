@@ -147,6 +147,30 @@ namespace Game.Tests.Motion
             Assert.Equal(3, changes);
         }
 
+        static CameraBehaviour MakeTagged(string name, string tag)
+        {
+            var go = new GameObject(name);
+            go.AddComponent<Camera>();
+            go.tag = tag;
+            return go.AddComponent<CameraBehaviour>();
+        }
+
+        [Fact]
+        public void Camera_TaggedMain_RegistersOnlyWhenPlayObjectExists()
+        {
+            using var host = new HeadlessHost();
+            MakeTagged("early", Camera.MainCameraTag);
+            var play = new GameObject("play").AddComponent<Game.Core.PlayBehaviour>();
+            Assert.Null(play.mainCamera);
+            MakeTagged("other", "Untagged");
+            Assert.Null(play.mainCamera);
+            var main = MakeTagged("main", Camera.MainCameraTag);
+            Assert.Same(main, play.mainCamera);
+            Assert.Same(main, Game.Core.CCamera.Get());
+            Engine.Object.Destroy(play.gameObject);
+            host.Step();
+        }
+
         [Fact]
         public void GameCamera_Instance_SetAtCreationClearedAtDestruction()
         {
