@@ -112,6 +112,16 @@ namespace Game.Tests.Road
         }
 
         [Fact]
+        public void TapAfterAButtonWasSelected_StillStartsPlay()
+        {
+            using var w = new RoadWorld();
+            Engine.UI.EventSystem.current.SetSelectedGameObject(GameObject.Find("ClearButton"));
+            Assert.True(CInput.IsOverUI);   // a selected element counts wherever the pointer is
+            w.TapToStart();                 // the press on open ground lets go of the selection first
+            Assert.True(w.Stage.IsPlay());
+        }
+
+        [Fact]
         public void PlayTime_CountsOnlyInPlayAndOnScaledTime()
         {
             using var w = new RoadWorld(0.1f);
