@@ -292,8 +292,7 @@ void main()
         {
             var c = Gl.ToColor32(color);
             var tris = mesh.triangles;
-            Rlgl.SetTexture(texture);
-            Gl.BeginTriangles(tris.Count);
+            Gl.BeginTriangles(tris.Count, texture);
             Rlgl.Color4ub(c.r, c.g, c.b, c.a);
             for (int i = 0; i + 2 < tris.Count; i += 3)
             {
@@ -309,7 +308,6 @@ void main()
                 }
             }
             Gl.End();
-            Rlgl.SetTexture(0);
         }
 
         static void DrawText(TextGraphic text, TextLayout layout, in Matrix4x4 m, Ctx ctx, Vector2 offset, Color color, bool effect)
