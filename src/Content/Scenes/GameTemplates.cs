@@ -29,19 +29,22 @@ namespace Content.Scenes
             app.AddComponent<PlayBehaviour>();
             Child<CGame>(app, "Game");
             Child<CMessageQueue>(app, "MessageQueue");
-            Child<CSound>(app, "Sound");
+            var sound = Child<CSound>(app, "Sound");
+            // CSound plays its one-shots on the source beside it.
+            sound.gameObject.AddComponent<Engine.Audio.AudioSource>();
             Child<CPhase>(app, "Phase");
             Child<CTime>(app, "Time");
             Child<CAssets>(app, "Assets");
             Child<ProcBehaviour>(app, "Input");
+            Content.Sound.SoundContent.BuildController(app.transform);
             return app;
         }
 
-        static void Child<T>(GameObject parent, string name) where T : Component
+        static T Child<T>(GameObject parent, string name) where T : Component
         {
             var go = new GameObject(name);
             go.transform.SetParent(parent.transform, false);
-            go.AddComponent<T>();
+            return go.AddComponent<T>();
         }
 
         static GameObject BuildChanger()
