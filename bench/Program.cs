@@ -22,6 +22,7 @@ namespace Bench
 
             Run("frame", CoreBench.Frame);
             Run("copy", CoreBench.Copy);
+            Run("physics", PhysicsBench.Step);
             return 0;
         }
 

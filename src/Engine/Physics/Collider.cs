@@ -21,6 +21,8 @@ namespace Engine.Physics
         internal bool m_ownsHost;
         internal int m_version;
         internal Vector3 m_scale;
+        internal int m_listenStamp = -1;
+        internal StepFlags m_listeners;
 
         /// <summary>A trigger reports overlaps and pushes nothing.</summary>
         public bool isTrigger

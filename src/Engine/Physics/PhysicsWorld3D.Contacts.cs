@@ -36,16 +36,28 @@ namespace Engine.Physics
 
         static GameObject? BodyObject(Collider c) => c.m_attached is not null ? c.m_attached.m_gameObject : null;
 
-        static StepFlags Listeners(Collider c) => ContactDispatch.Listeners(c.m_gameObject, BodyObject(c));
+        // Once per collider per step: which contact steps its objects override.
+        StepFlags Listeners(Collider c)
+        {
+            if (c.m_listenStamp != m_stamp)
+            {
+                c.m_listenStamp = m_stamp;
+                c.m_listeners = ContactDispatch.Listeners(c.m_gameObject, BodyObject(c));
+            }
+            return c.m_listeners;
+        }
+
+        static bool Asleep(Collider c) => c.m_host is null || !c.m_host.IsActive;
 
         void CollectContacts()
         {
             m_stamp++;
-            var bodies = m_bodies;
-            for (int i = 0; i < bodies.Count; i++)
+            // A sleeping body's contacts do not change; its pairs are kept alive below.
+            var active = World.RigidBodies.Active;
+            for (int i = 0; i < active.Length; i++)
             {
-                var body = bodies[i].m_body!;
-                if (body.Contacts.Count == 0) continue;
+                var body = active[i];
+                if (body.Tag is not Rigidbody || body.Contacts.Count == 0) continue;
                 foreach (var arb in body.Contacts)
                 {
                     var b1 = arb.Body1;
@@ -75,8 +87,14 @@ namespace Engine.Physics
         void EndPairs(Dictionary<long, Pair> pairs, ContactKind exit)
         {
             if (pairs.Count == 0) return;
+            bool sleepKeeps = exit == ContactKind.CollisionExit;
             foreach (var kv in pairs)
-                if (kv.Value.Stamp != m_stamp) m_stale.Add(kv.Key);
+            {
+                var p = kv.Value;
+                if (p.Stamp == m_stamp) continue;
+                if (sleepKeeps && p.A.m_shape is not null && p.B.m_shape is not null && Asleep(p.A) && Asleep(p.B)) { p.Stamp = m_stamp; continue; }
+                m_stale.Add(kv.Key);
+            }
             foreach (var key in m_stale)
             {
                 var p = pairs[key];

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -25,15 +26,15 @@ namespace Engine.Physics
         void SyncFromTransforms(float dt)
         {
             var bodies = m_bodies;
+            int kinematicMoving = 0;
             for (int i = 0; i < bodies.Count; i++)
             {
                 var rb = bodies[i];
-                var body = rb.m_body!;
-                var t = rb.m_gameObject!.m_transform;
-                if (rb.m_dampingStep != dt) ApplyDamping(rb, body, dt);
+                var t = rb.m_transform!;
                 if (t.m_version != rb.m_version)
                 {
                     rb.m_version = t.m_version;
+                    var body = rb.m_body!;
                     var pos = t.position;
                     var rot = t.rotation;
                     if (rb.isKinematic)
@@ -46,6 +47,7 @@ namespace Engine.Physics
                         rb.m_targetPosition = pos;
                         rb.m_targetRotation = rot;
                         rb.m_kinematicMoving = true;
+                        kinematicMoving++;
                     }
                     else
                     {
@@ -56,14 +58,26 @@ namespace Engine.Physics
                 }
                 else if (rb.m_kinematicMoving)
                 {
+                    var body = rb.m_body!;
                     body.Velocity = JVector.Zero;
                     body.AngularVelocity = JVector.Zero;
                     rb.m_kinematicMoving = false;
                 }
-                if (rb.m_hasPending) ApplyPending(rb, body, dt);
-                rb.m_stepStartVelocity = new Vector3(body.Velocity.X, body.Velocity.Y, body.Velocity.Z);
+                if (rb.m_dampingStep != dt) ApplyDamping(rb, rb.m_body!, dt);
+                if (rb.m_hasPending) ApplyPending(rb, rb.m_body!, dt);
             }
+            m_kinematicMovingCount = kinematicMoving;
+            // Velocities at the start of the step, for the relative velocity of new contacts.
+            var active = World.RigidBodies.Active;
+            for (int i = 0; i < active.Length; i++)
+                if (active[i].Tag is Rigidbody arb)
+                {
+                    var v = active[i].Data.Velocity;
+                    arb.m_stepStartVelocity = new Vector3(v.X, v.Y, v.Z);
+                }
         }
+
+        int m_kinematicMovingCount;
 
         void SyncStatics()
         {
@@ -123,12 +137,28 @@ namespace Engine.Physics
             return new Vector3(d.x, d.y, d.z) * (angle / (s * dt));
         }
 
+        readonly List<Rigidbody> m_moved = new();
+
         void WriteBack()
         {
-            var bodies = m_bodies;
-            for (int i = 0; i < bodies.Count; i++)
+            // Only awake bodies move: walk the library's active set, parents before children.
+            var moved = m_moved;
+            moved.Clear();
+            bool nested = false;
+            var active = World.RigidBodies.Active;
+            for (int i = 0; i < active.Length; i++)
             {
-                var rb = bodies[i];
+                if (active[i].Tag is not Rigidbody rb || rb.m_body is null) continue;
+                moved.Add(rb);
+                if (rb.m_depth > 0) nested = true;
+            }
+            if (m_kinematicMovingCount > 0)
+                foreach (var rb in m_bodies)
+                    if (rb.isKinematic && rb.m_kinematicMoving && !rb.m_body!.IsActive) moved.Add(rb);
+            if (nested) moved.Sort(static (a, b) => a.m_depth.CompareTo(b.m_depth));
+            for (int i = 0; i < moved.Count; i++)
+            {
+                var rb = moved[i];
                 var body = rb.m_body!;
                 if (rb.isKinematic)
                 {
@@ -139,10 +169,10 @@ namespace Engine.Physics
                     }
                     continue;
                 }
-                if (!body.IsActive) continue;
-                var p = body.Position;
-                var q = body.Orientation;
-                var t = rb.m_gameObject!.m_transform;
+                ref var data = ref body.Data;
+                var p = data.Position;
+                var q = data.Orientation;
+                var t = rb.m_transform!;
                 if (!float.IsFinite(p.X + p.Y + p.Z + q.X + q.Y + q.Z + q.W))
                 {
                     // A blown-up body goes back to its transform at rest rather than spreading NaN.
@@ -152,11 +182,18 @@ namespace Engine.Physics
                     body.AngularVelocity = JVector.Zero;
                     continue;
                 }
-                t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
-                t.position = new Vector3(p.X, p.Y, p.Z);
+                if (t.m_parent is null) t.SetLocalPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
+                else
+                {
+                    t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
+                    t.position = new Vector3(p.X, p.Y, p.Z);
+                }
             }
-            for (int i = 0; i < bodies.Count; i++)
-                bodies[i].m_version = bodies[i].m_gameObject!.m_transform.m_version;
+            // Own writes are not code writes (children of written parents included).
+            if (nested)
+                foreach (var rb in m_bodies) rb.m_version = rb.m_transform!.m_version;
+            else
+                for (int i = 0; i < moved.Count; i++) moved[i].m_version = moved[i].m_transform!.m_version;
         }
     }
 }

@@ -63,6 +63,7 @@ namespace Engine.Physics
                 body.AngularVelocity = rb.StoredAngularVelocity.ToJ();
             }
             rb.m_body = body;
+            rb.m_transform = t;
             rb.m_world = this;
             rb.m_version = t.m_version;
             rb.m_targetPosition = t.position;

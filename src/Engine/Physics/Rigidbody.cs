@@ -27,6 +27,7 @@ namespace Engine.Physics
 
         // World state, owned by the 3D world.
         internal RigidBody? m_body;
+        internal Transform? m_transform;
         internal PhysicsWorld3D? m_world;
         internal int m_version;
         internal int m_depth;
