@@ -6,7 +6,7 @@ namespace Content.Screens
     /// <summary>The look shared by the stage views: strong colours, rounded panels, big pressable buttons, outlined titles.</summary>
     internal static class ViewLook
     {
-        public static readonly Color Dim = new(0.05f, 0.04f, 0.12f, 0.72f);
+        public static readonly Color Dim = new(0.05f, 0.04f, 0.12f, 0.58f);
         public static readonly Color Ink = new(0.10f, 0.08f, 0.20f, 1f);
         public static readonly Color Gold = new(1f, 0.82f, 0.16f, 1f);
         public static readonly Color Green = new(0.20f, 0.78f, 0.30f, 1f);
