@@ -21,6 +21,8 @@ namespace Game.Characters
 
         public override void OnCreate()
         {
+            // Accessors may run this early; the engine's own call later must not register the target twice.
+            if (m_transform != null) return;
             base.OnCreate();
             m_animator = GetComponentInChildren<AnimatorBehaviour>(true);
             if (m_animator == null)

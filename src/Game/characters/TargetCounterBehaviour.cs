@@ -20,6 +20,8 @@ namespace Game.Characters
         public override void OnCreate()
         {
             instance = this;
+            // A second run would find the template already hidden and lose it.
+            if (cachedTransform != null) return;
             base.OnCreate();
             m_text = GetComponentInChildren<Text>(false);
             m_template = GetComponentInChildren<TargetCounterItemBehaviour>(false);

@@ -8,7 +8,7 @@ namespace Game.Core
     public class tagBulletStatic
     {
         public GameObject model;
-        public Object animatorcontroller;
+        public RuntimeAnimatorController animatorcontroller;
         public Sprite sprite;
         public float fFireDelay = 0.15f;
         public float fDamage = 1f;

@@ -113,5 +113,26 @@ namespace Game.Tests.Sniper
             Assert.Equal(3, Items(counter).Length);
             Assert.All(Items(counter), i => Assert.False(i.m_terminated.activeSelf));
         }
+
+        [Fact]
+        public void Creation_RunAgainAndAnimatorOnAChild_RegistersOnceAndAddsTheDriverThere()
+        {
+            TargetBehaviour target = null;
+            GameObject figure = null;
+            using var world = new SniperWorld(() =>
+            {
+                target = MakeTarget("T", Vector3.zero);
+                figure = new GameObject("Figure");
+                figure.transform.SetParent(target.transform, false);
+                figure.AddComponent<Animator>();
+            });
+            world.Host.Step();
+            target.OnCreate();
+            Assert.Single(TargetBehaviourBase.GetTargets());
+            Assert.True(target.Animator() != null);
+            Assert.True(target.Animator().gameObject == figure);
+            Assert.True(target.Hit());
+            Assert.False(target.GetComponent<Collider>().enabled);
+        }
     }
 }
