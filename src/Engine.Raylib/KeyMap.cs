@@ -32,9 +32,28 @@ namespace Engine.Raylib
             return list.ToArray();
         }
 
+        static readonly System.Collections.Generic.Dictionary<int, KeyCode> s_byRaylib = BuildLookup();
+
+        static System.Collections.Generic.Dictionary<int, KeyCode> BuildLookup()
+        {
+            var d = new System.Collections.Generic.Dictionary<int, KeyCode>();
+            foreach (var (rk, key) in Pairs) d[rk] = key;
+            return d;
+        }
+
         /// <summary>Copies this frame's key presses, releases and held keys into the input state.</summary>
         public static void Read(InputState state)
         {
+            // Key states are sampled once a frame, so a key pressed and let go between two frames shows only
+            // in the queue of presses: report it as pressed and released this frame.
+            for (int rk = RL.GetKeyPressed(); rk != 0; rk = RL.GetKeyPressed())
+            {
+                if (!s_byRaylib.TryGetValue(rk, out var quick)) continue;
+                var k = (Raylib_cs.KeyboardKey)rk;
+                if (RL.IsKeyPressed(k) || RL.IsKeyDown(k)) continue;
+                state.PressKey(quick);
+                state.ReleaseKey(quick);
+            }
             foreach (var (rk, key) in Pairs)
             {
                 var k = (Raylib_cs.KeyboardKey)rk;
