@@ -88,6 +88,8 @@ namespace Game.Behaviours
             Apply(t);
             if (onChange != null && fProgress == t) onChange(Get());
             if (t < 1f) return;
+            // The eased value of a progress past 1 falls short of the target: land on it.
+            Set(fTo);
             if (m_finishCallback != null) m_finishCallback.Invoke(true);
             SetEnable(false);
         }

@@ -61,6 +61,7 @@ namespace Game.Tests.Motion
             z.ON(8f, 0.2f, -1f);
             host.Steps(30);
             Assert.False(z.IsAction());
+            Assert.Equal(8f, z.Get());
             Assert.Equal(1, calls);
             Assert.NotEmpty(seen);
             z.ON(5f, 0.2f, -1f);
