@@ -127,7 +127,7 @@ void main()
             bool clips = Clipping.TryGetClipRect(go, out var clipLocal) && t is RectTransform;
             var mask = go.GetComponent<Mask>();
             bool hideGraphic = mask != null && mask!.MaskEnabled() && !mask.showMaskGraphic;
-            if (!hideGraphic)
+            if (!hideGraphic && t is RectTransform)
             {
                 foreach (var g in go.GetComponents<Graphic>())
                 {

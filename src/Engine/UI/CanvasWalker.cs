@@ -30,8 +30,10 @@ namespace Engine.UI
                     if (gr != null && gr!.isActiveAndEnabled && !ReferenceEquals(gr, owner)) return;
                 }
             }
-            foreach (var c in go.GetComponents<Graphic>())
-                if (c.enabled) into.Add(c);
+            // A graphic needs a rectangle; one on a plain transform is not drawn.
+            if (t is RectTransform)
+                foreach (var c in go.GetComponents<Graphic>())
+                    if (c.enabled) into.Add(c);
             for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), into, owner, false);
         }
     }

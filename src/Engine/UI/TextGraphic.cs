@@ -41,16 +41,38 @@ namespace Engine.UI
             maxSize = resizeTextMaxSize,
         };
 
-        /// <summary>The text laid out in the current rectangle (made now).</summary>
+        [System.NonSerialized] string? m_builtText;
+        [System.NonSerialized] TextSettings m_builtSettings;
+        [System.NonSerialized] Rect m_builtRect;
+        [System.NonSerialized] ITextMeasurer? m_builtMeasurer;
+
+        /// <summary>The text laid out in the current rectangle; built again only when the text, a setting or the rectangle changed.</summary>
         public TextLayout Layout()
         {
+            var s = Settings();
+            var r = rectTransform.rect;
+            var t = text;
+            var measurer = TextMeasure.Current;
+            if (m_layout != null && m_builtText == t && r == m_builtRect && ReferenceEquals(measurer, m_builtMeasurer) && Same(s, m_builtSettings))
+                return m_layout;
             m_layout ??= new TextLayout();
-            m_layout.Build(text, Settings(), rectTransform.rect);
+            m_layout.Build(t, s, r);
+            m_builtText = t;
+            m_builtSettings = s;
+            m_builtRect = r;
+            m_builtMeasurer = measurer;
             return m_layout;
         }
 
+        static bool Same(in TextSettings a, in TextSettings b) =>
+            ReferenceEquals(a.font, b.font) && a.fontSize == b.fontSize && a.bold == b.bold && a.alignment == b.alignment
+            && a.lineSpacing == b.lineSpacing && a.markup == b.markup && a.wrap == b.wrap && a.truncate == b.truncate
+            && a.bestFit == b.bestFit && a.minSize == b.minSize && a.maxSize == b.maxSize;
+
         /// <summary>Width of the text on one line at the font size.</summary>
-        public float preferredWidth => (m_layout ??= new TextLayout()).Preferred(text, Settings(true), float.PositiveInfinity).x;
+        [System.NonSerialized] TextLayout? m_measure;
+
+        public float preferredWidth => (m_measure ??= new TextLayout()).Preferred(text, Settings(true), float.PositiveInfinity).x;
 
         /// <summary>Height of the text wrapped at the rectangle's width, at the font size.</summary>
         public float preferredHeight
@@ -59,7 +81,7 @@ namespace Engine.UI
             {
                 var s = Settings(true);
                 float w = s.wrap ? rectTransform.rect.width : float.PositiveInfinity;
-                return (m_layout ??= new TextLayout()).Preferred(text, s, w).y;
+                return (m_measure ??= new TextLayout()).Preferred(text, s, w).y;
             }
         }
 
