@@ -75,7 +75,7 @@ namespace Content.Stages
             var counter = Rect("TargetCounter", parent);
             Place(counter, new Vector2(0.5f, 1f), new Vector2(0f, -205f), new Vector2(300f, 64f));
             var back = counter.AddComponent<Image>();
-            back.color = new Color(0f, 0f, 0f, 0.35f);
+            back.color = new Color(0.08f, 0.06f, 0.18f, 0.55f);
             back.raycastTarget = false;
 
             var label = Rect("Count", counter.transform);
@@ -96,6 +96,7 @@ namespace Content.Stages
             Place(item, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(40f, 40f));
             var figure = item.AddComponent<Image>();
             figure.sprite = SniperArt.Item();
+            figure.color = new Color(1f, 0.35f, 0.3f, 1f);
             figure.raycastTarget = false;
             var mark = Rect("Terminated", item.transform);
             Place(mark, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(40f, 40f));
