@@ -35,7 +35,8 @@ namespace Game.Behaviours
             timeFrame = timeFixed = 0.5f;
             fovFrom = Get();
             fovTo = target;
-            speed = MotionMath.Divide(MotionMath.Divide(1f, duration), 0.5f);
+            // A negative duration would run the progress backwards for ever: keep the speed instead.
+            if (duration > 0f) speed = MotionMath.Divide(MotionMath.Divide(1f, duration), 0.5f);
             SetEnabled(true);
             return true;
         }

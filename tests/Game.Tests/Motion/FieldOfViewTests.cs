@@ -92,6 +92,24 @@ namespace Game.Tests.Motion
         }
 
         [Fact]
+        public void FieldOfView_NegativeDuration_KeepsSpeedAndStillEnds()
+        {
+            using var host = new HeadlessHost();
+            var fov = MakeRig(1, 60f);
+            Time.fixedDeltaTime = 10f;
+            fov.ON(30f, 1f);
+            host.Steps(20);
+            Assert.Equal(30f, fov.Get());
+            fov.ON(60f, -1f);
+            // Speed 2 from the earlier start: 0.5 -> 1 in a quarter second of capped frames.
+            for (int i = 0; i < 7; i++) host.Step(1f / 30f);
+            Assert.True(fov.IsAction());
+            host.Step(1f / 30f);
+            Assert.False(fov.IsAction());
+            Assert.Equal(60f, fov.Get());
+        }
+
+        [Fact]
         public void FieldOfView_NoCameras_NeutralAnswers()
         {
             using var host = new HeadlessHost();
