@@ -183,5 +183,28 @@ namespace Game.Tests.Sniper
             Assert.Contains(warnings, w => w.Contains("target counter"));
             Assert.Contains(warnings, w => w.Contains("scope"));
         }
+
+        [Fact]
+        public void PressDragRelease_OnTheButton_TurnsTheViewOnceAndFiresAlongIt()
+        {
+            using var rig = new SniperRig(null);
+            var input = rig.World.Host.Input;
+            Vector2 at = rig.ButtonCentre;
+            input.MouseDown(at);
+            rig.World.Host.Step();
+            for (int i = 1; i <= 4; i++)
+            {
+                input.MouseMove(at + new Vector2(10f * i, 0f));
+                rig.World.Host.Step();
+            }
+            rig.World.Host.RunSeconds(0.2f);
+            input.MouseUp(at + new Vector2(40f, 0f));
+            rig.World.Host.Step();
+
+            // The button and the dispatcher both see each move; the second finds no distance left.
+            float expected = CScreen.Scale() * 40f * 0.065f;
+            Assert.Equal(expected, Mathf.DeltaAngle(0f, rig.Controller.transform.localEulerAngles.y), 2);
+            Assert.Equal(1, rig.Count("Shoot"));
+        }
     }
 }
