@@ -9,7 +9,8 @@ namespace Engine.Raylib
     /// The desktop window: opens it (portrait 540x960 unless told otherwise, resizable, HiDPI-aware), reads
     /// mouse, keys and touches into the engine's input each frame (y flipped here, once), paces frames to
     /// <see cref="Application.targetFrameRate"/> (60 when none), and draws through <see cref="FrameDrawer"/>.
-    /// Escape reaches the game as a key; closing the window runs the quit steps. The host owns the runtime:
+    /// Escape reaches the game as a key; closing the window runs the quit steps; minimising it runs the pause
+    /// steps (and restoring it the resume steps); focus changes run the focus steps. The host owns the runtime:
     /// disposing the host disposes it.
     /// </summary>
     public sealed class RaylibHost : IDisposable
@@ -21,10 +22,15 @@ namespace Engine.Raylib
         int m_pacedFps = -2;
         bool m_disposed;
         bool m_focused = true;
+        bool m_minimised;
 
         public RaylibHost(EngineRuntime runtime, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? title = null)
         {
             Runtime = runtime;
+            // Without a display the window library fails half-way and the process dies; refuse first, clearly.
+            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+                throw new InvalidOperationException("no display to open the window on (DISPLAY is not set): run with --headless, or under xvfb-run");
             RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
             RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HighDpiWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
             RL.InitWindow(width, height, title ?? Application.productName);
@@ -91,6 +97,12 @@ namespace Engine.Raylib
 
         void TrackFocus()
         {
+            bool minimised = RL.IsWindowMinimized();
+            if (minimised != m_minimised)
+            {
+                m_minimised = minimised;
+                Runtime.Pause(minimised);
+            }
             bool focused = RL.IsWindowFocused();
             if (focused == m_focused) return;
             m_focused = focused;

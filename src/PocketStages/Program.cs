@@ -76,7 +76,15 @@ namespace PocketStages
             try
             {
                 Content.GameContent.Register();
-                host = new RaylibHost(runtime, o.Width, o.Height, Application.productName);
+                try
+                {
+                    host = new RaylibHost(runtime, o.Width, o.Height, Application.productName);
+                }
+                catch (InvalidOperationException e)
+                {
+                    Log.Error("The window could not be opened: " + e.Message);
+                    return 1;
+                }
                 runtime.LoadSceneNow(0);
                 if (o.Frames > 0)
                 {
