@@ -110,6 +110,23 @@ namespace Game.Tests.Motion
         }
 
         [Fact]
+        public void FieldOfView_RestartWhileRunning_StartsAgainFromHalfWayProgress()
+        {
+            using var host = new HeadlessHost();
+            var fov = MakeRig(1, 60f);
+            Time.fixedDeltaTime = 10f;
+            fov.ON(30f, 1f);
+            host.Step(1f / 30f);
+            float reached = fov.Get();
+            fov.ON(90f, 1f);
+            Assert.Equal(0.5f, fov.timeFrame);
+            Assert.Equal(reached, fov.fovFrom);
+            host.Step(1f / 60f);
+            float e = System.MathF.Sin(System.MathF.Pow(0.5f + 2f / 60f, 2f) * 3.1415927f * 0.5f);
+            Assert.Equal(reached + (90f - reached) * e, fov.Get(), 3);
+        }
+
+        [Fact]
         public void FieldOfView_NoCameras_NeutralAnswers()
         {
             using var host = new HeadlessHost();

@@ -116,6 +116,23 @@ namespace Game.Tests.Motion
         }
 
         [Fact]
+        public void Rotation_RestartWhileTurning_StartsFromReachedRotation()
+        {
+            using var host = new HeadlessHost();
+            var r = MakeRotation(host);
+            r.ON(Quaternion.Euler(0f, 90f, 0f), 1f, 0f, 1f, EndAction.DESTROY);
+            host.Step(0.25f);
+            var reached = r.transform.localRotation;
+            r.ON(Quaternion.identity, 0.5f, 0f, 1f, EndAction.NOTHING);
+            Assert.True(reached == r.transform.localRotation);
+            host.Step(0.3f);
+            host.Step(0.3f);
+            Assert.True(Quaternion.identity == r.transform.localRotation);
+            host.Step();
+            Assert.True(r);
+        }
+
+        [Fact]
         public void Rotation_Off_StopsWithoutEndAction()
         {
             using var host = new HeadlessHost();

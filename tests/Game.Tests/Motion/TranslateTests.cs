@@ -146,6 +146,23 @@ namespace Game.Tests.Motion
         }
 
         [Fact]
+        public void Translate_RestartWhileRunning_StartsFromReachedPositionWithNewEnd()
+        {
+            using var host = new HeadlessHost();
+            var t = Make(host, Vector3.zero);
+            t.ON(new Vector3(8f, 0f, 0f), 1f, 0f, 0f, EndAction.DESTROY);
+            host.Step(0.25f);
+            Assert.Equal(2f, t.transform.position.x, 4);
+            t.ON(new Vector3(2f, 4f, 0f), 0.5f, 0f, -1f, EndAction.NOTHING);
+            host.Step(0.25f);
+            Assert.Equal(new Vector3(2f, 2f, 0f), t.transform.position);
+            host.Step(0.25f);
+            Assert.Equal(new Vector3(2f, 4f, 0f), t.transform.position);
+            host.Step();
+            Assert.True(t);
+        }
+
+        [Fact]
         public void Translate_Off_StopsWithoutEndAndFuncOnIgnoresWrongTypes()
         {
             using var host = new HeadlessHost();

@@ -70,6 +70,22 @@ namespace Game.Tests.Motion
         }
 
         [Fact]
+        public void Zoom_RestartWhileZooming_StartsFromCurrentValue()
+        {
+            using var host = new HeadlessHost();
+            Time.fixedDeltaTime = 10f;
+            var z = Make(host, 0f);
+            z.ON(10f, 1f, 1f);
+            host.Step(1f / 30f);
+            host.Step(1f / 30f);
+            float reached = z.Get();
+            Assert.True(z.ON(0f, 2f / 30f, 1f));
+            Assert.Equal(reached, z.Get());
+            host.Step(1f / 30f);
+            Assert.Equal(reached * (1f - 0.7071f), z.Get(), 3);
+        }
+
+        [Fact]
         public void Zoom_CurrentValueAndZeroTime_AsDocumented()
         {
             using var host = new HeadlessHost();
