@@ -8,6 +8,8 @@ namespace Content.Sound
     {
         static AudioClip s_button, s_coin, s_reload, s_shoot, s_crash;
 
+        public static void Register() => Resources.Register("Sounds/progress_sample", SoundSynth.ProgressTick);
+
         public static GameObject BuildController(Transform parent)
         {
             var root = new GameObject("SoundController");

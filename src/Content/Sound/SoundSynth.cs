@@ -23,6 +23,10 @@ namespace Content.Sound
             return (MathF.Sin(TwoPi * f * t) * 0.7f + MathF.Sin(TwoPi * f * 2f * t) * 0.2f) * env;
         }));
 
+        /// <summary>The short tick of a coin arriving at the wallet.</summary>
+        public static AudioClip ProgressTick() => Make("progress_sample", Samples(0.05f, (t, noise) =>
+            MathF.Sin(TwoPi * 2600f * t) * MathF.Exp(-t * 90f) * 0.6f));
+
         public static AudioClip Reload() => Make("Reload", Samples(0.3f, (t, noise) =>
         {
             // Bolt back, then bolt home: two short metallic knocks.

@@ -7,6 +7,7 @@ namespace Content.Stages
         {
             Resources.Register("Effects/BulletImpact", BulletImpactEffect.Build);
             Config.ConfigView.Register();
+            Sound.SoundContent.Register();
         }
     }
 }
