@@ -88,7 +88,7 @@ namespace PocketStages
                 runtime.LoadSceneNow(0);
                 if (o.Frames > 0)
                 {
-                    host.Run(o.Frames - 1);
+                    if (o.Frames > 1) host.Run(o.Frames - 1);
                     if (o.Screenshot != null) host.Drawer.ScreenshotPath = Path.GetFullPath(o.Screenshot);
                     if (!host.ShouldClose) host.Frame();
                 }
