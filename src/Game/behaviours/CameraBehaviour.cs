@@ -9,7 +9,7 @@ namespace Game.Behaviours
     /// </summary>
     public class CameraBehaviour : TransformBehaviour
     {
-        protected Camera camera;
+        public Camera camera;
         protected Transform cameraTransform;
         protected GameObject cameraObject;
         TranslateBehaviour translateBehaviour;

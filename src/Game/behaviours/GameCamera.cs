@@ -7,6 +7,8 @@ namespace Game.Behaviours
 
         public static GameCamera Get() => instance;
 
+        internal static void ResetStatics() => instance = null;
+
         public override void OnCreate()
         {
             instance = this;
