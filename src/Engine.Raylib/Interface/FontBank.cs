@@ -54,7 +54,11 @@ namespace Engine.Raylib.Interface
             if (!File.Exists(path)) return false;
             font = RL.LoadFontEx(path, LoadSize, cps, cps.Length);
             if (!RL.IsFontValid(font) || font.GlyphCount <= 0) return false;
-            RL.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+            // Texts are mostly drawn smaller than the atlas: mipmaps keep small sizes smooth.
+            var tex = font.Texture;
+            RL.GenTextureMipmaps(ref tex);
+            font.Texture = tex;
+            RL.SetTextureFilter(font.Texture, tex.Mipmaps > 1 ? Raylib_cs.TextureFilter.Trilinear : Raylib_cs.TextureFilter.Bilinear);
             return true;
         }
 
