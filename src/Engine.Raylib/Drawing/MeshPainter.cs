@@ -23,6 +23,8 @@ namespace Engine.Raylib.Drawing
             var uv = mesh.RawUv;
             var kind = material ? material!.shader.kind : ShaderKind.Lit;
             Color baseColor = material ? material!.color : Color.white;
+            // The white-out flash ignores the material's colour: the whole shape turns white.
+            if (kind == ShaderKind.Whiteout) baseColor = new Color(1f, 1f, 1f, baseColor.a);
             var texture = material ? material!.mainTexture : null;
             bool hasUv = uv.Length == verts.Length && texture != null;
             bool smooth = normals.Length == verts.Length;

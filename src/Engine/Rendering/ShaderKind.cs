@@ -9,7 +9,7 @@ namespace Engine
         Lit,
         /// <summary>Mesh vertex colours times the material colour, no light.</summary>
         VertexColor,
-        /// <summary>The whole shape in the material colour (white unless set): a flash.</summary>
+        /// <summary>The whole shape flat white whatever the material colour (its alpha kept): a flash.</summary>
         Whiteout,
         /// <summary>Sprites: texture times colour, alpha blended.</summary>
         Sprite,

@@ -100,5 +100,27 @@ namespace Engine.Tests.Rendering
             Assert.True(Shader.Find("Custom/NoSuchShader") == null);
             Assert.Contains(Logs.At(LogLevel.Warning), l => l.Contains("Custom/NoSuchShader"));
         }
+
+        [Fact]
+        public void Materials_CopiesEverySlotOnFirstRead_ThenKeepsGivingTheSameCopies()
+        {
+            var first = new Material(Shader.Find("Standard"));
+            var second = new Material(Shader.Find("Unlit/Color"));
+            var r = MakeRenderer("r", first);
+            r.sharedMaterials = new[] { first, second };
+
+            var own = r.materials;
+            var again = r.materials;
+
+            Assert.Equal(2, own.Length);
+            Assert.NotSame(first, own[0]);
+            Assert.NotSame(second, own[1]);
+            Assert.Same(own[0], again[0]);
+            Assert.Same(own[1], r.sharedMaterials[1]);
+            Assert.Same(second.shader, own[1]!.shader);
+
+            own[1]!.shader = Shader.Find("Custom/Whiteout")!;
+            Assert.Equal(ShaderKind.Unlit, second.shader.kind);
+        }
     }
 }
