@@ -88,6 +88,10 @@ namespace Engine.Tests.Audio
             => Assert.Throws<InvalidDataException>(() => AudioClip.FromBytes(bytes));
 
         [Fact]
+        public void FromBytes_BrokenOgg_ThrowsInvalidData()
+            => Assert.Throws<InvalidDataException>(() => AudioClip.FromBytes(new byte[] { (byte)'O', (byte)'g', (byte)'g', (byte)'S', 0, 2, 0, 0, 1, 2, 3 }));
+
+        [Fact]
         public void FromBytes_CompressedWav_ThrowsInvalidData()
             => Assert.Throws<InvalidDataException>(() => AudioClip.FromBytes(Wav(2, 1, 8000, 4, new byte[8])));
 
