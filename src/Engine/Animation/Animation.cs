@@ -14,6 +14,9 @@ namespace Engine
         public bool playAutomatically = true;
         public WrapMode wrapMode = WrapMode.Default;
 
+        // Added clips are kept as designer data so template copies carry them; their play states are made on demand.
+        [DesignerField] List<AnimationClip> m_clips = new();
+        [DesignerField] List<string> m_names = new();
         [NonSerialized] readonly List<AnimationState> m_states = new();
         [NonSerialized] AnimationState? m_playing;
 
@@ -26,13 +29,20 @@ namespace Engine
         public void AddClip(AnimationClip clip, string newName)
         {
             if (clip == null || string.IsNullOrEmpty(newName)) return;
-            var existing = Find(newName);
-            if (existing != null) m_states.Remove(existing);
+            RemoveClip(newName);
+            m_clips.Add(clip);
+            m_names.Add(newName);
             m_states.Add(new AnimationState(newName, clip));
         }
 
         public void RemoveClip(string name)
         {
+            int i = m_names.IndexOf(name);
+            if (i >= 0)
+            {
+                m_names.RemoveAt(i);
+                m_clips.RemoveAt(i);
+            }
             var s = Find(name);
             if (s == null) return;
             if (ReferenceEquals(s, m_playing)) m_playing = null;
@@ -119,10 +129,19 @@ namespace Engine
         // The default clip is playable under its own name without being added.
         void EnsureDefault()
         {
+            for (int i = 0; i < m_names.Count && i < m_clips.Count; i++)
+                if (!HasState(m_names[i]) && m_clips[i] != null) m_states.Add(new AnimationState(m_names[i], m_clips[i]));
             if (clip == null) return;
             foreach (var s in m_states)
                 if (ReferenceEquals(s.clip, clip)) return;
             m_states.Add(new AnimationState(clip.name, clip));
+        }
+
+        bool HasState(string name)
+        {
+            foreach (var s in m_states)
+                if (s.name == name) return true;
+            return false;
         }
     }
 }

@@ -52,5 +52,17 @@ namespace Engine.Tests.Animation
             Assert.False(anim.isPlaying);
             Assert.Equal(2, anim.GetClipCount());
         }
+
+        [Fact]
+        public void TemplateCopy_CarriesAddedClips()
+        {
+            using var host = new HeadlessHost();
+            var (anim, _) = Make(loop: false);
+            anim.playAutomatically = false;
+            var copy = Object.Instantiate(anim.gameObject);
+            var copied = copy.GetComponent<Engine.Animation>()!;
+            Assert.Equal(2, copied.GetClipCount());
+            Assert.True(copied.Play("idle"));
+        }
     }
 }
