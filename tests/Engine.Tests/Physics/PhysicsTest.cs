@@ -18,7 +18,16 @@ namespace Engine.Tests.Physics
             Engine.Physics.Physics.ResetLayerCollisions();
         }
 
-        public virtual void Dispose() => Host.Dispose();
+        public virtual void Dispose()
+        {
+            Host.Dispose();
+            Engine.Physics.Physics.ResetLayerCollisions();
+            Physics2D.ResetLayerCollisions();
+            Engine.Physics.Physics.gravity = new Vector3(0f, -9.81f, 0f);
+            Physics2D.gravity = new Vector2(0f, -9.81f);
+            Engine.Physics.Physics.queriesHitTriggers = true;
+            Physics2D.queriesHitTriggers = true;
+        }
 
         protected static GameObject Box(string name, Vector3 position, Vector3 size, bool body = false, bool kinematic = false)
         {

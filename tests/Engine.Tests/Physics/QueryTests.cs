@@ -121,6 +121,18 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void SphereCast_StopsWhereTheSphereTouches()
+        {
+            Floor();
+            Host.Step();
+            Assert.True(Engine.Physics.Physics.SphereCast(new Vector3(0.3f, 5f, 0f), 0.5f, Vector3.down, out var hit, 10f));
+            Assert.Equal(4.5f, hit.distance, 2);
+            Assert.Equal(0f, hit.point.y, 2);
+            Assert.True(hit.normal.y > 0.9f, "normal faces the caster: " + hit.normal);
+            Assert.False(Engine.Physics.Physics.SphereCast(new Vector3(0.3f, 5f, 0f), 0.5f, Vector3.down, out _, 4f));
+        }
+
+        [Fact]
         public void IgnoredLayerPair_PassesThroughEachOther()
         {
             LayerMask.SetLayerName(10, "Car");
