@@ -42,6 +42,7 @@ namespace Engine.Raylib.Drawing
         {
             Rlgl.DrawRenderBatchActive();
             if (ScreenCapture.pendingCount > 0) ScreenCapture.FillPending(ScreenGrab.Grab);
+            else if (ScreenCapture.wantsFrames) ScreenCapture.StoreFrame(ScreenGrab.Grab());
             if (ScreenshotPath != null)
             {
                 var shot = ScreenGrab.Grab();

@@ -12,6 +12,20 @@ namespace Engine
         static readonly List<Action<Texture2D>> s_pending = new();
         static Texture2D? s_lastFrame;
         static int s_lastFrameNumber = -1;
+        static int s_lastAskFrame = int.MinValue / 2;
+
+        /// <summary>Frames after a read from the screen during which the host keeps each finished image (so end-of-frame reads get it).</summary>
+        public const int KeepFramesAfterRead = 120;
+
+        /// <summary>Host side: true while the game has read the screen lately; the host then stores each finished image with <see cref="StoreFrame"/>.</summary>
+        public static bool wantsFrames => Time.frameCount - s_lastAskFrame <= KeepFramesAfterRead;
+
+        /// <summary>Host side: the finished image of this frame (bottom row first).</summary>
+        public static void StoreFrame(Texture2D frame)
+        {
+            s_lastFrame = frame;
+            s_lastFrameNumber = Time.frameCount;
+        }
 
         /// <summary>Host hook: reads the screen as it is now (bottom row first). None without a window.</summary>
         public static Func<Texture2D>? Grabber { get; set; }
@@ -63,6 +77,7 @@ namespace Engine
         /// <summary>The image of this frame: the read-back of this frame, else the screen read now, else a blank image.</summary>
         internal static Texture2D CurrentFrame()
         {
+            s_lastAskFrame = Time.frameCount;
             if (s_lastFrame != null && s_lastFrameNumber == Time.frameCount) return s_lastFrame;
             var grabbed = Grabber != null ? Grabber() : BlankFrame();
             s_lastFrame = grabbed;
@@ -84,6 +99,7 @@ namespace Engine
             s_pending.Clear();
             s_lastFrame = null;
             s_lastFrameNumber = -1;
+            s_lastAskFrame = int.MinValue / 2;
             Grabber = null;
         }
     }
