@@ -24,6 +24,22 @@ namespace Engine.UI
             }
         }
 
+        /// <summary>
+        /// Whether the canvas shows: it is on, and a canvas drawn by a camera needs that camera on and seeing the
+        /// canvas's layer.
+        /// </summary>
+        public bool isDrawn
+        {
+            get
+            {
+                if (!isActiveAndEnabled) return false;
+                var root = rootCanvas;
+                if (root.m_RenderMode != RenderMode.ScreenSpaceCamera || root.m_WorldCamera == null) return true;
+                var cam = root.m_WorldCamera!;
+                return cam.isActiveAndEnabled && cam.DrawsLayer(root.gameObject.layer);
+            }
+        }
+
         partial void PlaceOnCameraPlane(RectTransform rt, float scaleFactor, ref bool placed)
         {
             var cam = m_WorldCamera;

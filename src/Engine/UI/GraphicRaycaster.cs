@@ -40,7 +40,7 @@ namespace Engine.UI
         public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
         {
             var c = canvas;
-            if (c == null || !c!.isActiveAndEnabled) return;
+            if (c == null || !c!.isDrawn) return;
             var cam = eventCamera;
             var sp = eventData.position;
             m_graphics.Clear();

@@ -61,7 +61,7 @@ namespace Engine.UI
         {
             m_sorted.Clear();
             foreach (var c in Canvases)
-                if (c && c.isActiveAndEnabled && c.isRootCanvas) m_sorted.Add(c);
+                if (c && c.isRootCanvas && c.isDrawn) m_sorted.Add(c);
             var keyed = new List<(Canvas c, int group, float depth, int order, int index)>(m_sorted.Count);
             for (int i = 0; i < m_sorted.Count; i++)
             {

@@ -109,6 +109,23 @@ namespace Engine.Tests.UI
         }
 
         [Fact]
+        public void RaycastAll_CameraCanvasWhoseCameraIsOffOrBlind_IsNotHit()
+        {
+            var cam = new GameObject("Cam").AddComponent<Camera>();
+            var canvas = MakeCanvas("CamCanvas");
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
+            canvas.worldCamera = cam;
+            Box("Panel", canvas.transform, 0f, 0f, 100f, 100f);
+            Assert.Equal(new[] { "Panel" }, Hits(Centre));
+            cam.cullingMask = ~(1 << 5);
+            canvas.gameObject.layer = 5;
+            Assert.Empty(Hits(Centre));
+            cam.cullingMask = ~0;
+            cam.enabled = false;
+            Assert.Empty(Hits(Centre));
+        }
+
+        [Fact]
         public void RaycastAll_OverlayCanvas_InFrontOfCameraCanvas()
         {
             var cam = new GameObject("Cam").AddComponent<Camera>();
