@@ -1,3 +1,4 @@
+using Game.Core;
 using System;
 using System.Collections.Generic;
 using Game.Sound;
@@ -36,7 +37,7 @@ namespace Game.Behaviours
             fovFrom = Get();
             fovTo = target;
             // A negative duration would run the progress backwards for ever: keep the speed instead.
-            if (duration > 0f) speed = MotionMath.Divide(MotionMath.Divide(1f, duration), 0.5f);
+            if (duration > 0f) speed = CUtility.Divide(CUtility.Divide(1f, duration), 0.5f);
             SetEnabled(true);
             return true;
         }
@@ -61,7 +62,7 @@ namespace Game.Behaviours
 
         public override void Update()
         {
-            timeFrame += MotionMath.CappedDeltaTime() * speed;
+            timeFrame += CUtility.DeltaTime(false) * speed;
             float p = Step(timeFrame);
             if (p < 1f) return;
             Set(fovTo);
@@ -71,7 +72,7 @@ namespace Game.Behaviours
 
         public override void FixedUpdate()
         {
-            timeFixed += MotionMath.CappedFixedDeltaTime() * speed;
+            timeFixed += CUtility.FixedDeltaTime(false) * speed;
             Step(timeFixed);
         }
 

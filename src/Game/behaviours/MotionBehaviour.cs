@@ -1,3 +1,4 @@
+using Game.Core;
 using System;
 using Game.Sound;
 
@@ -31,7 +32,7 @@ namespace Game.Behaviours
                 return;
             }
             progress = 0f;
-            if (duration > 0f) fSpeed = MotionMath.Divide(1f, duration);
+            if (duration > 0f) fSpeed = CUtility.Divide(1f, duration);
             if (power > 0f) this.power = power;
             if (delay > 0f) this.delay = delay;
             endAction = end;

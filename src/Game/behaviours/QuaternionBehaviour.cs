@@ -1,3 +1,4 @@
+using Game.Core;
 using System;
 
 namespace Game.Behaviours
@@ -22,7 +23,7 @@ namespace Game.Behaviours
             from = Transform().localRotation;
             to = rotation;
             progress = 0f;
-            if (duration > 0f) speed = MotionMath.Divide(1f, duration);
+            if (duration > 0f) speed = CUtility.Divide(1f, duration);
             SetEnabled(true);
         }
 

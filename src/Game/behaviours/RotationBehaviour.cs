@@ -1,3 +1,4 @@
+using Game.Core;
 using System;
 
 namespace Game.Behaviours
@@ -25,7 +26,7 @@ namespace Game.Behaviours
             rotationTo = rotation;
             progress = 0f;
             delayTime = delay;
-            if (duration > 0f) fSpeed = MotionMath.Divide(1f, duration);
+            if (duration > 0f) fSpeed = CUtility.Divide(1f, duration);
             if (power >= 0f) this.power = power;
             endAction = end;
             SetEnabled(true);

@@ -1,3 +1,4 @@
+using Game.Core;
 using System;
 using Game.Sound;
 
@@ -41,7 +42,7 @@ namespace Game.Behaviours
             m_endAction = end;
             fDelay = delay;
             m_instant = time == 0f;
-            if (time > 0f) fSpeed = MotionMath.Divide(1f, time);
+            if (time > 0f) fSpeed = CUtility.Divide(1f, time);
             if (pow >= 0f) fPow = pow;
             SetEnable(true);
             if (m_instant && fDelay <= 0f) Finish();

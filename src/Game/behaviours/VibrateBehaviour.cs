@@ -1,3 +1,4 @@
+using Game.Core;
 using System;
 using Game.Sound;
 
@@ -41,7 +42,7 @@ namespace Game.Behaviours
             float y = Random.Range(-power, power);
             float z = Random.Range(-power, power);
             Transform().localPosition = basePosition + new Vector3(x, y, z);
-            float c = MathF.Min(MotionMath.FrameFactor(Time.deltaTime), 0.98f);
+            float c = MathF.Min(CUtility.FrameRatio(false), 0.98f);
             power = power + power * (c * -0.15f);
             if (power <= 0.001f) OFF();
         }

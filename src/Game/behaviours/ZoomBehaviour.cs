@@ -1,3 +1,4 @@
+using Game.Core;
 using System;
 using System.Collections.Generic;
 using Game.Sound;
@@ -39,7 +40,7 @@ namespace Game.Behaviours
             fFixedProgress = 0f;
             fFrom = Get();
             fTo = value;
-            if (time >= 0f) fPerSecond = MotionMath.Divide(1f, time);
+            if (time >= 0f) fPerSecond = CUtility.Divide(1f, time);
             if (pow >= 0f) fExponent = pow;
             SetEnable(true);
             return true;
@@ -83,7 +84,7 @@ namespace Game.Behaviours
 
         public override void Update()
         {
-            fProgress += MotionMath.CappedDeltaTime() * fPerSecond;
+            fProgress += CUtility.DeltaTime(false) * fPerSecond;
             float t = MathF.Max(fProgress, fFixedProgress);
             Apply(t);
             if (onChange != null && fProgress == t) onChange(Get());
@@ -96,7 +97,7 @@ namespace Game.Behaviours
 
         public override void FixedUpdate()
         {
-            fFixedProgress += MotionMath.CappedFixedDeltaTime() * fPerSecond;
+            fFixedProgress += CUtility.FixedDeltaTime(false) * fPerSecond;
             float t = MathF.Max(fProgress, fFixedProgress);
             Apply(t);
             if (onChange != null && fFixedProgress == t) onChange(Get());
