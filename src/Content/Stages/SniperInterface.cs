@@ -69,11 +69,11 @@ namespace Content.Stages
             image.raycastTarget = false;
         }
 
-        /// <summary>"X" and the live count at the top, with one figure per target beside it.</summary>
+        /// <summary>"X" and the live count at the bottom left, clear of the level and score labels, with one figure per target beside it.</summary>
         static void Counter(Transform parent)
         {
             var counter = Rect("TargetCounter", parent);
-            Place(counter, new Vector2(0.5f, 1f), new Vector2(0f, -205f), new Vector2(300f, 64f));
+            Place(counter, new Vector2(0f, 0f), new Vector2(150f, 150f), new Vector2(260f, 64f));
             var back = counter.AddComponent<Image>();
             back.color = new Color(0.08f, 0.06f, 0.18f, 0.55f);
             back.raycastTarget = false;
