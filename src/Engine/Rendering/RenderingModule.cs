@@ -45,6 +45,11 @@ namespace Engine
         /// <summary>Phase 10: particles and trails move on by this frame's time, then visibility is worked out.</summary>
         public override void BeforeDraw()
         {
+            // Entries of objects gone without their switched-off step (a failed step) are dropped here.
+            Renderers.RemoveAll(r => !r);
+            Cameras.RemoveAll(c => !c);
+            Lights.RemoveAll(l => !l);
+            ParticleSystems.RemoveAll(p => !p);
             float dt = Time.deltaTime;
             foreach (var p in ParticleSystems.ToArray())
                 if (p && p.isActiveAndEnabled) p.Advance(dt);
