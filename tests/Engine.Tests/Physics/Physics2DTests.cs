@@ -80,6 +80,23 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void TargetJoint_OnAStaticBodyTurnedDynamic_HoldsItAtTheTarget()
+        {
+            var bucket = new GameObject("Bucket");
+            bucket.transform.position = new Vector3(0f, 2f, 0f);
+            var rb = bucket.AddComponent<Rigidbody2D>();
+            rb.bodyType = RigidbodyType2D.Static;
+            bucket.AddComponent<BoxCollider2D>();
+            var joint = bucket.AddComponent<TargetJoint2D>();
+            joint.target = new Vector2(0f, 2f);
+            Host.Steps(25);
+            rb.bodyType = RigidbodyType2D.Dynamic;
+            Host.Steps(100);
+            Assert.InRange(bucket.transform.position.y, 1.8f, 2.05f);
+            Assert.True(joint.enabled);
+        }
+
+        [Fact]
         public void TransformWrite_TeleportsThe2DBody_AndKeepsItsVelocity()
         {
             Physics2D.gravity = Vector2.zero;
@@ -113,6 +130,37 @@ namespace Engine.Tests.Physics
             Host.Steps(10);
             Assert.True(go.transform.position.y < 4.9f);
             Assert.True(rb.velocity.y < -0.5f);
+        }
+
+        [Theory]
+        [InlineData(0f, 0f)]
+        [InlineData(1f, -9.81f)]
+        [InlineData(2f, -19.62f)]
+        public void GravityScale_ScalesTheFall(float scale, float expectedVelocity)
+        {
+            var rb = new GameObject("B").AddComponent<Rigidbody2D>();
+            rb.gameObject.AddComponent<CircleCollider2D>();
+            rb.gravityScale = scale;
+            Host.Steps(50); // one second
+            Assert.Equal(expectedVelocity, rb.velocity.y, 1);
+        }
+
+        [Fact]
+        public void NotSimulated_BodyStaysPut_AndTakesNoContacts_ButOffsetCollidersDo()
+        {
+            var ground = new GameObject("Ground");
+            var box = ground.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(10f, 1f);
+            box.offset = new Vector2(0f, -2f);          // top face at y = -1.5
+            var a = new GameObject("A");
+            var rb = a.AddComponent<Rigidbody2D>();
+            a.AddComponent<CircleCollider2D>().radius = 0.5f;
+            rb.simulated = false;
+            Host.Steps(20);
+            Assert.Equal(0f, a.transform.position.y, 4);
+            rb.simulated = true;
+            Host.Steps(100);
+            Assert.Equal(-1f, a.transform.position.y, 1);
         }
 
         [Fact]

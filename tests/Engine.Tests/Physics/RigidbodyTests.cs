@@ -31,6 +31,14 @@ namespace Engine.Tests.Physics
             Assert.Equal(1, rec.Count("CollisionEnter:Floor"));
             Assert.True(rec.Count("CollisionStay:Floor") > 10);
             Assert.InRange(box.transform.position.y, 0.45f, 0.55f);
+
+            // Switching the floor off ends the contact on both sides, and the box falls (asleep or not).
+            GameObject.Find("Floor")!.GetComponent<BoxCollider>()!.enabled = false;
+            Host.Steps(3);
+            Assert.Equal(1, rec.Count("CollisionExit:Floor"));
+            Assert.Equal(1, floorRec.Count("CollisionExit:Box"));
+            Host.Steps(20);
+            Assert.True(box.transform.position.y < 0f, "falls once the floor is off: " + box.transform.position.y);
         }
 
         [Fact]
