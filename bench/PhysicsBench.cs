@@ -20,6 +20,7 @@ namespace Bench
 
         const int Bodies = 200, Steps = 1000, Warmup = 100, Rounds = 7;
         const float Dt = 0.02f;
+        static double s_bytesPerStep;
 
         static Vector3 Slot(int i) => new Vector3((i % 10) * 1.5f - 7f, 1f + (i / 50) * 1.2f, ((i / 10) % 5) * 1.5f - 3f);
 
@@ -39,7 +40,7 @@ namespace Bench
                 string what = drifting ? "drifting apart, always awake" : "piling on a floor";
                 yield return $"{Bodies} bodies {what}, {Steps} fixed steps through the engine: {engine:F1} ms ({engine * 1000.0 / Steps:F1} us/step)";
                 yield return $"{Bodies} bodies {what}, {Steps} fixed steps through the library: {direct:F1} ms ({direct * 1000.0 / Steps:F1} us/step)";
-                yield return $"{what}: engine/library ratio {engine / direct:F2} (aim: at most 1.30)";
+                yield return $"{what}: engine/library ratio {engine / direct:F2} (aim: at most 1.30); engine side allocates {s_bytesPerStep:F0} bytes per step";
             }
         }
 
@@ -64,9 +65,11 @@ namespace Bench
             host.Step(); // the first frame runs its step before timing, as the direct world's first step does
             var module = EngineRuntime.Current!.GetModule<PhysicsModule>();
             int before = module.World3D.StepCount;
+            long bytes = System.GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < steps; i++) module.FixedStep(Dt);
             watch.Stop();
+            s_bytesPerStep = (System.GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)steps;
             if (module.World3D.StepCount - before != steps) throw new System.InvalidOperationException("step count");
             return watch.Elapsed.TotalMilliseconds;
         }

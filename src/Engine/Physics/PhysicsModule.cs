@@ -16,10 +16,27 @@ namespace Engine.Physics
 
         public override void FixedStep(float dt)
         {
-            m_3d?.Simulate(dt);
-            m_2d?.Simulate(dt);
-            m_3d?.Deliver();
-            m_2d?.Deliver();
+            // A fault in one world must not stop the other or the contact steps.
+            if (m_3d is not null)
+            {
+                try { m_3d.Simulate(dt); }
+                catch (System.Exception e) { Log.Exception(e, null, "3D physics step"); }
+            }
+            if (m_2d is not null)
+            {
+                try { m_2d.Simulate(dt); }
+                catch (System.Exception e) { Log.Exception(e, null, "2D physics step"); }
+            }
+            if (m_3d is not null)
+            {
+                try { m_3d.Deliver(); }
+                catch (System.Exception e) { Log.Exception(e, null, "3D contact steps"); }
+            }
+            if (m_2d is not null)
+            {
+                try { m_2d.Deliver(); }
+                catch (System.Exception e) { Log.Exception(e, null, "2D contact steps"); }
+            }
         }
 
         public override void Shutdown()

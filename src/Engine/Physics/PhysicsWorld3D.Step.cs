@@ -139,6 +139,12 @@ namespace Engine.Physics
 
         readonly List<Rigidbody> m_moved = new();
 
+        sealed class ByDepth : IComparer<Rigidbody>
+        {
+            public static readonly ByDepth Instance = new();
+            public int Compare(Rigidbody? a, Rigidbody? b) => a!.m_depth.CompareTo(b!.m_depth);
+        }
+
         void WriteBack()
         {
             // Only awake bodies move: walk the library's active set, parents before children.
@@ -155,7 +161,7 @@ namespace Engine.Physics
             if (m_kinematicMovingCount > 0)
                 foreach (var rb in m_bodies)
                     if (rb.isKinematic && rb.m_kinematicMoving && !rb.m_body!.IsActive) moved.Add(rb);
-            if (nested) moved.Sort(static (a, b) => a.m_depth.CompareTo(b.m_depth));
+            if (nested) moved.Sort(ByDepth.Instance);
             for (int i = 0; i < moved.Count; i++)
             {
                 var rb = moved[i];
