@@ -34,6 +34,24 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void KinematicBodyAsleep_MovedLater_StillEntersAndPushes()
+        {
+            var (_, car, _, carRec) = Build();
+            var ball = Box("Ball", new Vector3(3f, 0.5f, 0f), Vector3.one, body: true);
+            Floor(-0.0f);
+            car.transform.position = new Vector3(-3f, 0.5f, 0f);
+            Host.Steps(200); // everything at rest long enough to sleep
+            Assert.True(car.GetComponent<Rigidbody>()!.IsSleeping());
+            for (int i = 0; i < 60; i++)
+            {
+                car.transform.position += new Vector3(0.1f, 0f, 0f);
+                Host.Step();
+            }
+            Assert.Equal(1, carRec.Count("TriggerEnter:Finish"));
+            Assert.True(ball.transform.position.x > 3.2f, "the moving car pushed the ball: " + ball.transform.position.x);
+        }
+
+        [Fact]
         public void TriggerSwitchedOff_EndsThePairWithAnExit_AndSwitchedOnEntersAgain()
         {
             var (zone, car, zoneRec, carRec) = Build();
