@@ -188,6 +188,10 @@ namespace Engine.Physics
                     body.AngularVelocity = JVector.Zero;
                     continue;
                 }
+                var w = data.AngularVelocity;
+                float maxW = rb.maxAngularVelocity;
+                float w2 = w.X * w.X + w.Y * w.Y + w.Z * w.Z;
+                if (w2 > maxW * maxW) body.AngularVelocity = w * (maxW / MathF.Sqrt(w2));
                 if (t.m_parent is null) t.SetLocalPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
                 else
                 {

@@ -75,6 +75,20 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void Drag_SlowsByOneOverOnePlusDragTimesStep_AndSpinIsCapped()
+        {
+            Engine.Physics.Physics.gravity = Vector3.zero;
+            var rb = new GameObject("B").AddComponent<Rigidbody>();
+            rb.drag = 1f;
+            rb.angularDrag = 0f;
+            rb.velocity = new Vector3(10f, 0f, 0f);
+            rb.angularVelocity = new Vector3(0f, 50f, 0f);
+            Host.Step();
+            Assert.Equal(10f / (1f + 0.02f), rb.velocity.x, 2);
+            Assert.Equal(rb.maxAngularVelocity, rb.angularVelocity.magnitude, 2);
+        }
+
+        [Fact]
         public void KinematicBody_SwitchedToDynamic_WakesAndFalls()
         {
             var go = Box("Limb", new Vector3(0f, 5f, 0f), Vector3.one, body: true, kinematic: true);
