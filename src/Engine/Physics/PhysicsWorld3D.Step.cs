@@ -156,11 +156,15 @@ namespace Engine.Physics
             {
                 if (active[i].Tag is not Rigidbody rb || rb.m_body is null) continue;
                 moved.Add(rb);
+                rb.m_writeStamp = StepCount;
+                // Depth now, not at registration: objects get re-parented.
+                var tp = rb.m_transform!.m_parent;
+                rb.m_depth = tp is null ? 0 : Depth(rb.m_transform);
                 if (rb.m_depth > 0) nested = true;
             }
             if (m_kinematicMovingCount > 0)
                 foreach (var rb in m_bodies)
-                    if (rb.isKinematic && rb.m_kinematicMoving && !rb.m_body!.IsActive) moved.Add(rb);
+                    if (rb.isKinematic && rb.m_kinematicMoving && !rb.m_body!.IsActive) { moved.Add(rb); rb.m_writeStamp = StepCount; }
             if (nested) moved.Sort(ByDepth.Instance);
             for (int i = 0; i < moved.Count; i++)
             {
@@ -201,9 +205,23 @@ namespace Engine.Physics
             }
             // Own writes are not code writes (children of written parents included).
             if (nested)
-                foreach (var rb in m_bodies) rb.m_version = rb.m_transform!.m_version;
+            {
+                foreach (var rb in m_bodies)
+                {
+                    var t = rb.m_transform!;
+                    // A kinematic body moved by a parent body follows its transform in the next step.
+                    if (rb.isKinematic) continue;
+                    if (t.m_version == rb.m_version || rb.m_writeStamp == StepCount) { rb.m_version = t.m_version; continue; }
+                    // Moved only because a parent body moved: a resting body keeps its simulated pose.
+                    var d = rb.m_body!.Data;
+                    if (t.m_parent is null) t.SetLocalPositionAndRotation(d.Position.ToE(), d.Orientation.ToE());
+                    else { t.rotation = d.Orientation.ToE(); t.position = d.Position.ToE(); }
+                    rb.m_version = t.m_version;
+                }
+            }
             else
-                for (int i = 0; i < moved.Count; i++) moved[i].m_version = moved[i].m_transform!.m_version;
+                for (int i = 0; i < moved.Count; i++)
+                    if (!moved[i].isKinematic) moved[i].m_version = moved[i].m_transform!.m_version;
         }
     }
 }

@@ -31,6 +31,7 @@ namespace Engine.Physics
         internal PhysicsWorld3D? m_world;
         internal int m_version;
         internal int m_depth;
+        internal int m_writeStamp = -1;
         internal readonly List<Collider> m_colliders = new();
         internal Vector3 m_force, m_torque, m_angularAcceleration;
         internal bool m_hasPending;

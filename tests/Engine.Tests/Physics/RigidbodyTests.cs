@@ -138,6 +138,24 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void KinematicChildOfMovingDynamicBody_FollowsItsParent()
+        {
+            Engine.Physics.Physics.gravity = Vector3.zero;
+            var parent = new GameObject("Cart");
+            var cart = parent.AddComponent<Rigidbody>();
+            var child = new GameObject("Hook");
+            child.transform.SetParent(parent.transform, false);
+            child.transform.localPosition = new Vector3(0f, 1f, 0f);
+            var hook = child.AddComponent<Rigidbody>();
+            hook.isKinematic = true;
+            cart.velocity = new Vector3(2f, 0f, 0f);
+            Host.Steps(25);
+            Assert.Equal(1f, parent.transform.position.x, 2);
+            Assert.Equal(parent.transform.position.x, hook.position.x, 1);
+            Assert.Equal(1f, hook.position.y, 3);
+        }
+
+        [Fact]
         public void KinematicBody_MovedByTransform_PushesDynamicBody()
         {
             Engine.Physics.Physics.gravity = Vector3.zero;
