@@ -58,6 +58,25 @@ namespace Engine.Tests.Physics
             Assert.True(a.transform.position.x > 0f);
         }
 
+        [Fact]
+        public void SleepingBody_GivenAForce_WakesAndMoves()
+        {
+            Floor();
+            var rb = Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.one, body: true).GetComponent<Rigidbody>()!;
+            Host.Steps(200);
+            Assert.True(rb.IsSleeping());
+            rb.AddForce(new Vector3(0f, 300f, 0f)); // 6 m/s up after one step
+            Host.Steps(2);
+            Assert.False(rb.IsSleeping());
+            Assert.True(rb.transform.position.y > 0.6f, "lifted: " + rb.transform.position.y);
+
+            Host.Steps(400);
+            Assert.True(rb.IsSleeping());
+            rb.WakeUp();
+            Host.Step();
+            Assert.False(rb.IsSleeping());
+        }
+
         [Theory]
         [InlineData(ForceMode.Force, 0.1f)]
         [InlineData(ForceMode.Acceleration, 0.2f)]
