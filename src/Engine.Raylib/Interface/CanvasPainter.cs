@@ -57,6 +57,64 @@ void main()
     finalColor = vec4(g, g, g, c.a);
 }";
 
+        static int s_worldPassFrame = -1;
+
+        /// <summary>
+        /// Draws the world canvases <paramref name="camera"/> sees, depth tested against its 3D image (not writing
+        /// depth). The frame drawer calls it inside each camera's 3D pass, after its transparent things; PaintAll then
+        /// leaves world canvases alone for the frame. Leaves the projection changed (the 3D pass's end restores it).
+        /// </summary>
+        public static void PaintWorldCanvases(Camera camera)
+        {
+            s_worldPassFrame = Time.frameCount;
+            var module = EngineRuntime.Current?.FindModule<InterfaceModule>();
+            if (module == null || camera == null) return;
+            Initialize();
+            Canvas[]? list = null;
+            int n = 0;
+            foreach (var c in module.canvases)
+            {
+                if (!c || c.renderMode != RenderMode.WorldSpace || !c.isRootCanvas || !c.isDrawn || !camera.DrawsLayer(c.gameObject.layer)) continue;
+                list ??= new Canvas[module.canvases.Count];
+                list[n++] = c;
+            }
+            if (n == 0) return;
+            Array.Sort(list!, 0, n, Comparer<Canvas>.Create((a, b) => a.sortingOrder.CompareTo(b.sortingOrder)));
+            int fbw = Math.Max(1, RL.GetRenderWidth()), fbh = Math.Max(1, RL.GetRenderHeight());
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(0, 0, fbw, fbh);
+            Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, fbw, fbh, 0, -1, 1);
+            // No push here: a pushed model-view matrix only becomes a per-vertex transform, and the camera's view
+            // would still apply when the batch is drawn. The pass's end resets the model-view matrix anyway.
+            Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Rlgl.DisableBackfaceCulling();
+            var pr = camera.pixelRect;
+            s_clips.Clear();
+            PushClip(new RectInt((int)MathF.Round(pr.x), (int)MathF.Round(pr.y), (int)MathF.Round(pr.width), (int)MathF.Round(pr.height)));
+            for (int i = 0; i < n; i++)
+            {
+                var ctx = new Ctx { cam = camera, height = Screen.height, depth = true, viewProjection = camera.projectionMatrix * camera.worldToCameraMatrix };
+                try { PaintCanvas(list![i], ctx); }
+                catch (Exception e) { Log.Exception(e, list![i], "painting world canvas"); }
+                while (s_clips.Count > 1) PopClip();
+            }
+            s_clips.Clear();
+            SetScissor(null);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        /// <summary>The camera that shows a world canvas best when no camera pass drew it: the last drawn one that sees its layer.</summary>
+        static Camera? ViewerOf(Canvas c)
+        {
+            Camera? best = null;
+            foreach (var cam in Camera.allCameras)
+                if (cam.DrawsLayer(c.gameObject.layer)) best = cam;
+            return best != null ? best : c.projectionCamera;
+        }
+
         public static void PaintAll()
         {
             var rt = EngineRuntime.Current;
@@ -79,9 +137,17 @@ void main()
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
             s_clips.Clear();
+            bool worldDone = s_worldPassFrame == Time.frameCount;
             foreach (var c in canvases)
             {
-                try { PaintCanvas(c); }
+                Ctx ctx;
+                if (c.renderMode == RenderMode.WorldSpace)
+                {
+                    if (worldDone) continue;
+                    ctx = new Ctx { cam = ViewerOf(c), height = Screen.height };
+                }
+                else ctx = new Ctx { cam = c.projectionCamera, height = Screen.height };
+                try { PaintCanvas(c, ctx); }
                 catch (Exception e) { Log.Exception(e, c, "painting canvas"); }
                 if (s_clips.Count > 0) { s_clips.Clear(); SetScissor(null); }
             }
@@ -99,13 +165,39 @@ void main()
         {
             public Camera? cam;
             public int height;
+            // World canvases drawn inside a camera's pass are depth tested against its 3D image.
+            public bool depth;
+            public Matrix4x4 viewProjection;
         }
 
-        static void PaintCanvas(Canvas canvas)
+        static void PaintCanvas(Canvas canvas, Ctx ctx)
         {
             if (canvas.transform is not RectTransform) return;
-            var ctx = new Ctx { cam = canvas.projectionCamera, height = Screen.height };
-            PaintNode(canvas.transform, ctx, 1f, true);
+            if (ctx.depth)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableDepthTest();
+                Rlgl.DisableDepthMask();
+            }
+            try { PaintNode(canvas.transform, ctx, 1f, true); }
+            finally
+            {
+                if (ctx.depth)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableDepthTest();
+                    Rlgl.EnableDepthMask();
+                }
+            }
+        }
+
+        /// <summary>The depth-buffer value of a world point, as the 3D pass wrote it, for the 2D projection used here (its z is minus the depth).</summary>
+        static float DepthZ(in Matrix4x4 m, Vector2 local, Ctx ctx)
+        {
+            if (!ctx.depth) return 0f;
+            var world = m.MultiplyPoint3x4(new Vector3(local.x, local.y, 0f));
+            var ndc = ctx.viewProjection.MultiplyPoint(world);
+            return -Mathf.Clamp(ndc.z, -1f, 1f);
         }
 
         static void PaintNode(Transform t, Ctx ctx, float alpha, bool isRoot)
@@ -301,10 +393,12 @@ void main()
                 for (int k = 0; k < 3; k++)
                 {
                     int vi = tris[i + k];
-                    var p = ToDraw(ToScreen(m, mesh.positions[vi] + offset, ctx, out _), ctx);
+                    var local = mesh.positions[vi] + offset;
+                    var p = ToDraw(ToScreen(m, local, ctx, out _), ctx);
                     var uv = mesh.uvs[vi];
                     Rlgl.TexCoord2f(uv.x, 1f - uv.y);
-                    Rlgl.Vertex2f(p.x, p.y);
+                    if (ctx.depth) Rlgl.Vertex3f(p.x, p.y, DepthZ(m, local, ctx));
+                    else Rlgl.Vertex2f(p.x, p.y);
                 }
             }
             Gl.End();
@@ -335,10 +429,19 @@ void main()
                 float rotation = MathF.Atan2(dir.y, dir.x) * Mathf.Rad2Deg;
                 var c = Gl.ToColor32(runColor);
                 var rc32 = new Raylib_cs.Color(c.r, c.g, c.b, c.a);
+                if (ctx.depth)
+                {
+                    // The whole run at the depth of its middle: glyph quads are drawn flat. Raylib's 2D calls put
+                    // their vertices at the batch's running depth, -1 right after a flush; the translation adds to it.
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.PushMatrix();
+                    Rlgl.Translatef(0f, 0f, DepthZ(m, topLeft + new Vector2(run.width * 0.5f, -run.size * 0.5f), ctx) + 1f);
+                }
                 if (MathF.Abs(rotation) < 0.01f)
                     RL.DrawTextEx(font, run.text, new System.Numerics.Vector2(a.x, a.y), px, 0f, rc32);
                 else
                     RL.DrawTextPro(font, run.text, new System.Numerics.Vector2(a.x, a.y), System.Numerics.Vector2.Zero, rotation, px, 0f, rc32);
+                if (ctx.depth) Rlgl.PopMatrix();
             }
         }
     }
