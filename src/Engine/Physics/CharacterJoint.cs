@@ -46,6 +46,7 @@ namespace Engine.Physics
 
             m_socket = world.CreateConstraint<BallSocket>(connected, own);
             m_socket.Initialize(anchorW);
+            m_socket.Anchor1 = ConnectedWorldAnchor().ToJ();
             m_cone = world.CreateConstraint<ConeLimit>(connected, own);
             m_cone.Initialize(axisW, AngularLimit.FromDegree(0f, swing));
             m_twist = world.CreateConstraint<TwistAngle>(connected, own);

@@ -32,6 +32,7 @@ namespace Engine.Physics
             }
             m_hinge = new Jitter2.Dynamics.Constraints.HingeJoint(world, connected, own, WorldAnchor.ToJ(), WorldAxis.ToJ(), limit,
                 m_useMotor ? JointDrive.Motor : JointDrive.None);
+            m_hinge.BallSocket.Anchor1 = ConnectedWorldAnchor().ToJ();
             foreach (var c in m_hinge.Constraints) m_constraints.Add(c);
             ApplyMotor();
         }

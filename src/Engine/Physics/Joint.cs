@@ -48,6 +48,22 @@ namespace Engine.Physics
             }
         }
 
+        /// <summary>
+        /// Where the joint holds the connected body (or the world), in world space: the own anchor when the connected
+        /// anchor is configured automatically (which then records it), else <see cref="connectedAnchor"/>.
+        /// </summary>
+        internal Vector3 ConnectedWorldAnchor()
+        {
+            var own = WorldAnchor;
+            var other = m_connectedBody;
+            if (m_autoConfigureConnectedAnchor)
+            {
+                m_connectedAnchor = other != null ? other!.transform.InverseTransformPoint(own) : own;
+                return own;
+            }
+            return other != null ? other!.transform.TransformPoint(m_connectedAnchor) : m_connectedAnchor;
+        }
+
         protected void Rebuild()
         {
             m_dirty = true;

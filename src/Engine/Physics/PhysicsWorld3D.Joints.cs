@@ -103,7 +103,8 @@ namespace Engine.Physics
                 float impulse = 0f;
                 foreach (var c in j.m_constraints)
                     if (c is Jitter2.Dynamics.Constraints.BallSocket bs && bs.IsValid) impulse = MathF.Max(impulse, bs.Impulse.Length());
-                if (impulse / dt > j.breakForce)
+                // The impulse is that of the last substep.
+                if (impulse / (dt / Substeps) > j.breakForce)
                 {
                     Release(j);
                     m_joints.RemoveAt(i);

@@ -136,6 +136,36 @@ namespace Engine.Tests.Physics
             Assert.True(System.MathF.Abs(hinge.angle) > 20f, "the push turned the door: " + hinge.angle);
             Assert.Equal(1f, weight.transform.position.y, 1);
             Assert.Equal(3f, weight.transform.position.x, 1);
+            Assert.Equal(new Vector3(0f, 1f, 0f), hinge.connectedAnchor); // recorded when configured automatically
+        }
+
+        [Theory]
+        [InlineData(50f, true)]
+        [InlineData(300f, false)]
+        public void Joint_PastItsBreakForce_BreaksAndLetsGo(float breakForce, bool breaks)
+        {
+            var post = Box("Post", new Vector3(0f, 5f, 0f), Vector3.one * 0.5f, body: true, kinematic: true);
+            var weight = Box("Weight", new Vector3(0f, 4f, 0f), Vector3.one * 0.5f, body: true);
+            weight.GetComponent<Rigidbody>()!.mass = 10f;
+            var weld = weight.AddComponent<HingeJoint>();
+            weld.connectedBody = post.GetComponent<Rigidbody>();
+            weld.anchor = new Vector3(0f, 1f, 0f);
+            weld.breakForce = breakForce;                 // against the weight's 98 N
+            Host.Steps(30);
+            Assert.Equal(breaks, weld == null);
+            Assert.Equal(breaks, weight.transform.position.y < 3.5f);
+        }
+
+        [Fact]
+        public void ConnectedAnchorSetByHand_PullsTheBodyToIt()
+        {
+            Engine.Physics.Physics.gravity = Vector3.zero;
+            var ball = Box("Ball", new Vector3(0f, 0f, 0f), Vector3.one * 0.5f, body: true);
+            var j = ball.AddComponent<CharacterJoint>();
+            j.autoConfigureConnectedAnchor = false;
+            j.connectedAnchor = new Vector3(0f, 0.5f, 0f); // the world point the socket is held to
+            Host.Steps(100);
+            Assert.Equal(0.5f, ball.transform.position.y, 1);
         }
     }
 }
