@@ -22,6 +22,9 @@ namespace Engine.Physics
             _ => Physics.queriesHitTriggers,
         };
 
+        // Static colliders moved since the last step are found where they are now (also while paused).
+        void BeforeQuery() => SyncStatics();
+
         bool Accept(Collider? c)
         {
             if (c is null || c.m_shape is null) return false;
@@ -33,6 +36,7 @@ namespace Engine.Physics
         {
             hit = default;
             if (!ValidRay(origin, ref direction, maxDistance)) return false;
+            BeforeQuery();
             m_queryMask = mask;
             m_queryTriggers = TriggersFor(q);
             m_rayPre ??= p => Accept(OwnerOf(p));
@@ -63,6 +67,7 @@ namespace Engine.Physics
         {
             into.Clear();
             if (!ValidRay(origin, ref direction, maxDistance)) return 0;
+            BeforeQuery();
             m_queryMask = mask;
             m_queryTriggers = TriggersFor(q);
             m_queryHits.Clear();
@@ -84,6 +89,7 @@ namespace Engine.Physics
         {
             hit = default;
             if (!(radius > 0f) || !ValidRay(origin, ref direction, maxDistance)) return false;
+            BeforeQuery();
             m_queryMask = mask;
             m_queryTriggers = TriggersFor(q);
             m_sweepPre ??= p => Accept(OwnerOf(p));
@@ -126,6 +132,7 @@ namespace Engine.Physics
         void Overlap<T>(ref T prim, JVector position, JQuaternion orientation, JBoundingBox box, int mask, QueryTriggerInteraction q, List<Collider> into)
             where T : struct, ISupportMappable
         {
+            BeforeQuery();
             m_queryMask = mask;
             m_queryTriggers = TriggersFor(q);
             m_queryHits.Clear();

@@ -76,8 +76,10 @@ namespace Engine.Tests.Physics
         {
             var wall = Box("Wall", Vector3.zero, Vector3.one);
             Host.Step();
+            Time.timeScale = 0f;                           // no fixed step runs: queries still see the move
             wall.transform.position = new Vector3(10f, 0f, 0f);
             Host.Step();
+            Time.timeScale = 1f;
             Assert.False(Engine.Physics.Physics.Raycast(new Vector3(0f, 5f, 0f), Vector3.down, 10f));
             Assert.True(Engine.Physics.Physics.Raycast(new Vector3(10f, 5f, 0f), Vector3.down, 10f));
         }
