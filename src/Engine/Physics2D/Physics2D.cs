@@ -38,7 +38,16 @@ namespace Engine.Physics
 
         internal static void ResetLayerCollisions() => Array.Clear(s_ignore);
 
-        static World? World => PhysicsWorld2D.Existing?.World;
+        static World? World
+        {
+            get
+            {
+                var w = PhysicsWorld2D.Existing;
+                if (w is null) return null;
+                w.SyncStatics();
+                return w.World;
+            }
+        }
 
         static bool Accept(Fixture f, int mask, out Collider2D? c)
         {

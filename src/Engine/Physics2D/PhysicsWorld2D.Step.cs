@@ -66,6 +66,12 @@ namespace Engine.Physics
                 }
                 rb.m_stepStartVelocity = new EVec(body.LinearVelocity.X, body.LinearVelocity.Y);
             }
+            SyncStatics();
+        }
+
+        /// <summary>Static colliders follow their transforms (before each step and each query).</summary>
+        internal void SyncStatics()
+        {
             foreach (var c in m_statics)
             {
                 var t = c.m_gameObject!.m_transform;
