@@ -91,9 +91,8 @@ namespace Engine.Physics
                 var scale = Collider.Abs(t.lossyScale);
                 if ((scale - c.m_scale).sqrMagnitude > 1e-10f)
                 {
-                    Reattach(c);
-                    i = statics.IndexOf(c);
-                    if (i < 0) i = statics.Count;
+                    Reattach(c);            // moves it to the end of the list
+                    i--;
                     continue;
                 }
                 var host = c.m_host!;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -72,11 +73,19 @@ namespace Engine.Physics
         /// <summary>Static colliders follow their transforms (before each step and each query).</summary>
         internal void SyncStatics()
         {
-            foreach (var c in m_statics)
+            for (int i = 0; i < m_statics.Count; i++)
             {
+                var c = m_statics[i];
                 var t = c.m_gameObject!.m_transform;
                 if (t.m_version == c.m_version || c.m_host is null) continue;
                 c.m_version = t.m_version;
+                var ls = t.lossyScale;
+                if (MathF.Abs(ls.x - c.m_scale.x) > 1e-5f || MathF.Abs(ls.y - c.m_scale.y) > 1e-5f)
+                {
+                    Reattach(c);            // moves it to the end of the list
+                    i--;
+                    continue;
+                }
                 var p = t.position;
                 var pos = new AVec(p.x, p.y);
                 c.m_host.SetTransformIgnoreContacts(ref pos, AngleOf(t));

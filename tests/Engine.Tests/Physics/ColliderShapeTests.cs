@@ -72,6 +72,24 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void StaticColliders_RescaledTogether_AllTakeTheirNewSize()
+        {
+            var a = Box("A", Vector3.zero, Vector3.one);
+            var b = Box("B", new Vector3(5f, 0f, 0f), Vector3.one);
+            var c = new GameObject("C");
+            c.transform.position = new Vector3(10f, 0f, 0f);
+            c.AddComponent<BoxCollider2D>();
+            Host.Step();
+            a.transform.localScale = new Vector3(1f, 4f, 1f);
+            b.transform.localScale = new Vector3(1f, 4f, 1f);
+            c.transform.localScale = new Vector3(1f, 4f, 1f);
+            Host.Step();
+            Assert.Equal(4f, a.GetComponent<BoxCollider>()!.bounds.size.y, 2);
+            Assert.Equal(4f, b.GetComponent<BoxCollider>()!.bounds.size.y, 2);
+            Assert.True(Physics2D.OverlapPoint(new Vector2(10f, 1.8f)) != null);
+        }
+
+        [Fact]
         public void StaticCollider_MovedByItsTransform_IsFoundWhereItWent()
         {
             var wall = Box("Wall", Vector3.zero, Vector3.one);
