@@ -179,7 +179,10 @@ void main()
                 Rlgl.EnableDepthTest();
                 Rlgl.DisableDepthMask();
             }
-            try { PaintNode(canvas.transform, ctx, 1f, true); }
+            // A nested canvas painted in its own turn still takes the alpha of the groups above it.
+            var parent = canvas.transform.parent;
+            float alpha = canvas.isRootCanvas || parent == null ? 1f : OpacityGroup.AlphaOf(parent);
+            try { PaintNode(canvas.transform, ctx, alpha, true); }
             finally
             {
                 if (ctx.depth)
@@ -207,7 +210,8 @@ void main()
             if (!isRoot)
             {
                 var cv = go.GetComponent<Canvas>();
-                if (cv != null && !cv!.enabled) return;
+                // Off hides the tree; a canvas that sorts on its own is painted in its own turn.
+                if (cv != null && (!cv!.enabled || cv.overrideSorting)) return;
             }
             foreach (var g in go.GetComponents<OpacityGroup>())
             {

@@ -45,6 +45,9 @@ namespace Engine.UI
             }
         }
 
+        /// <summary>A root canvas, or a nested one with <see cref="overrideSorting"/>: drawn on its own, by its own sorting order.</summary>
+        public bool drawsOnItsOwn => isRootCanvas || overrideSorting;
+
         /// <summary>The outermost canvas this one belongs to (itself when it is a root).</summary>
         public Canvas rootCanvas
         {

@@ -22,8 +22,8 @@ namespace Engine.UI
             var childCanvas = isRoot ? null : go.GetComponent<Canvas>();
             if (childCanvas != null)
             {
-                // A switched-off canvas hides its tree.
-                if (!childCanvas!.enabled) return;
+                // A switched-off canvas hides its tree; one that sorts on its own is walked on its own.
+                if (!childCanvas!.enabled || childCanvas.overrideSorting) return;
                 if (owner != null)
                 {
                     var gr = go.GetComponent<GraphicRaycaster>();

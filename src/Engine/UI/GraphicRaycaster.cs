@@ -27,14 +27,20 @@ namespace Engine.UI
             }
         }
 
+        /// <summary>The canvas whose sorting counts: this one when it draws on its own, else its root.</summary>
+        Canvas? SortingCanvas
+        {
+            get { var c = canvas; if (c == null) return null; return c!.drawsOnItsOwn ? c : c.rootCanvas; }
+        }
+
         public override int sortOrderPriority
         {
-            get { var c = canvas; return c != null && c!.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? c.rootCanvas.sortingOrder : int.MinValue; }
+            get { var c = SortingCanvas; return c != null && c!.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? c.sortingOrder : int.MinValue; }
         }
 
         public override int renderOrderPriority
         {
-            get { var c = canvas; return c != null && c!.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? c.rootCanvas.renderOrder : int.MinValue; }
+            get { var c = SortingCanvas; return c != null && c!.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? c.renderOrder : int.MinValue; }
         }
 
         public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
@@ -45,7 +51,7 @@ namespace Engine.UI
             var sp = eventData.position;
             m_graphics.Clear();
             CanvasWalker.CollectGraphics(c.transform, m_graphics, this);
-            int sortingOrder = c.rootCanvas.sortingOrder;
+            int sortingOrder = (c.drawsOnItsOwn ? c : c.rootCanvas).sortingOrder;
             var hits = new List<RaycastResult>();
             for (int i = 0; i < m_graphics.Count; i++)
             {

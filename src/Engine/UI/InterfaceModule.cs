@@ -54,14 +54,14 @@ namespace Engine.UI
         }
 
         /// <summary>
-        /// Root canvases in draw order: those drawn through a camera first (by camera depth, then sorting order),
+        /// Root canvases (and nested ones that override sorting) in draw order: those drawn through a camera first (by camera depth, then sorting order),
         /// then overlays by sorting order; equal keys keep the order they were switched on.
         /// </summary>
         public IReadOnlyList<Canvas> SortRootCanvases()
         {
             m_sorted.Clear();
             foreach (var c in Canvases)
-                if (c && c.isRootCanvas && c.isDrawn) m_sorted.Add(c);
+                if (c && c.drawsOnItsOwn && c.isDrawn) m_sorted.Add(c);
             var keyed = new List<(Canvas c, int group, float depth, int order, int index)>(m_sorted.Count);
             for (int i = 0; i < m_sorted.Count; i++)
             {

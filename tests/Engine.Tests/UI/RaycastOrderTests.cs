@@ -138,6 +138,19 @@ namespace Engine.Tests.UI
         }
 
         [Fact]
+        public void RaycastAll_NestedCanvasOverridingSorting_ComesBeforeLaterSiblings()
+        {
+            var popup = Box("Popup", m_canvas.transform, 0f, 0f, 100f, 100f);
+            var nested = popup.gameObject.AddComponent<Canvas>();
+            popup.gameObject.AddComponent<GraphicRaycaster>();
+            Box("Later", m_canvas.transform, 0f, 0f, 100f, 100f);
+            Assert.Equal(new[] { "Later", "Popup" }, Hits(Centre));
+            nested.overrideSorting = true;
+            nested.sortingOrder = 10;
+            Assert.Equal(new[] { "Popup", "Later" }, Hits(Centre));
+        }
+
+        [Fact]
         public void RaycastAll_DisabledRaycaster_FindsNothingOnItsCanvas()
         {
             Box("Back", m_canvas.transform, 0f, 0f, 200f, 200f);
