@@ -112,8 +112,24 @@ namespace Engine.Physics
             }
             catch (Exception e)
             {
-                Log.Exception(e, b, kind.ToString());
+                Log.Exception(e, b, StepName(kind));
             }
         }
+
+        static string StepName(ContactKind kind) => kind switch
+        {
+            ContactKind.CollisionEnter => "collision enter step",
+            ContactKind.CollisionStay => "collision stay step",
+            ContactKind.CollisionExit => "collision exit step",
+            ContactKind.TriggerEnter => "trigger enter step",
+            ContactKind.TriggerStay => "trigger stay step",
+            ContactKind.TriggerExit => "trigger exit step",
+            ContactKind.CollisionEnter2D => "2D collision enter step",
+            ContactKind.CollisionStay2D => "2D collision stay step",
+            ContactKind.CollisionExit2D => "2D collision exit step",
+            ContactKind.TriggerEnter2D => "2D trigger enter step",
+            ContactKind.TriggerStay2D => "2D trigger stay step",
+            _ => "2D trigger exit step",
+        };
     }
 }

@@ -41,12 +41,17 @@ namespace Engine.Tests.Physics
         [Fact]
         public void ThrowingContactStep_IsLogged_AndOtherReceiversStillRun()
         {
+            using var log = new Engine.Tests.Services.LogCapture();
             Floor();
             var box = Box("Box", new Vector3(0f, 0.51f, 0f), Vector3.one, body: true);
             box.AddComponent<Thrower>();
             var rec = box.AddComponent<ContactRecorder>();
             Host.Steps(5);
             Assert.Equal(1, rec.Count("CollisionEnter:Floor"));
+            var errors = log.At(LogLevel.Error);
+            Assert.Single(errors);
+            Assert.Contains("Box", errors[0]);
+            Assert.Contains("collision enter step", errors[0]);
         }
 
         public class Thrower : Behaviour
