@@ -37,7 +37,16 @@ namespace Engine.Physics
                     var body = rb.m_body!;
                     var pos = t.position;
                     var rot = t.rotation;
-                    if (rb.isKinematic)
+                    if (rb.isKinematic && (pos - body.Position.ToE()).sqrMagnitude > TeleportDistance * TeleportDistance)
+                    {
+                        // A jump (respawn, reset) is a teleport: it must not fling what lies between.
+                        body.Position = pos.ToJ();
+                        body.Orientation = rot.ToJ();
+                        body.Velocity = JVector.Zero;
+                        body.AngularVelocity = JVector.Zero;
+                        rb.m_kinematicMoving = false;
+                    }
+                    else if (rb.isKinematic)
                     {
                         // Travel to the written pose during the step so the body pushes what lies in the way.
                         var cur = body.Position.ToE();
@@ -78,6 +87,9 @@ namespace Engine.Physics
         }
 
         int m_kinematicMovingCount;
+
+        /// <summary>A kinematic body written further than this in one step is teleported, not driven.</summary>
+        internal const float TeleportDistance = 5f;
 
         void SyncStatics()
         {

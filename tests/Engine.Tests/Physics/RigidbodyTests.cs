@@ -187,6 +187,13 @@ namespace Engine.Tests.Physics
             }
             Assert.True(ball.transform.position.x > 0.5f, "pushed along: " + ball.transform.position.x);
             Assert.Equal(0f, pusher.transform.position.x, 3);
+
+            // A jump of many metres is a teleport: the ball in between is not flung.
+            var ballAt = ball.transform.position;
+            pusher.transform.position = new Vector3(20f, 0f, 0f);
+            Host.Steps(3);
+            Assert.Equal(20f, pusher.GetComponent<Rigidbody>()!.position.x, 3);
+            Assert.True((ball.transform.position - ballAt).magnitude < 0.5f, "not flung: " + ball.transform.position);
         }
 
         [Fact]
