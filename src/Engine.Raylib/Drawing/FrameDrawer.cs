@@ -96,6 +96,8 @@ namespace Engine.Raylib.Drawing
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
+            // World-space canvases this camera sees, depth tested against its 3D image.
+            Engine.Raylib.Interface.CanvasPainter.PaintWorldCanvases(cam);
             RL.EndMode3D();
             Rlgl.Viewport(0, 0, fbw, fbh);
         }
