@@ -125,7 +125,6 @@ namespace Content.Stages
             part.transform.SetParent(root.transform, false);
             part.transform.localPosition = at;
             part.transform.localScale = size;
-            AddCollider(part, type);
             Paint(part, color);
         }
 
@@ -139,19 +138,8 @@ namespace Content.Stages
             box.layer = layer;
             box.transform.position = centre;
             box.transform.localScale = size;
-            AddCollider(box, PrimitiveType.Cube);
             Paint(box, color);
             return box;
-        }
-
-        static void AddCollider(GameObject go, PrimitiveType type)
-        {
-            switch (type)
-            {
-                case PrimitiveType.Sphere: go.AddComponent<SphereCollider>(); break;
-                case PrimitiveType.Capsule: go.AddComponent<CapsuleCollider>(); break;
-                default: go.AddComponent<BoxCollider>(); break;
-            }
         }
 
         static void Paint(GameObject go, Color color)
