@@ -66,11 +66,8 @@ namespace Game.Behaviours
             from = CUtility.Divide(Alpha(), baseAlpha);
             to = 0f;
             progress = 0f;
-            if (duration > 0f)
-            {
-                fSpeed = CUtility.Divide(1f, duration);
-                if (power > 0f) this.power = power;
-            }
+            if (duration > 0f) fSpeed = CUtility.Divide(1f, duration);
+            if (power > 0f) this.power = power;
             destroyOnEnd = destroy;
             ai.SetAction(InOutAction.OUT);
             SetEnabled(true);

@@ -21,9 +21,7 @@ namespace Game.Core
             if (!CUtility.IsText(path)) return null;
             var template = Resources.Load(path) as GameObject;
             if (template == null) return null;
-            var t = ON((Transform)null, template);
-            if (t != null) t.position = position;
-            return t;
+            return ON(position, template);
         }
 
         public static Transform ON(Transform parent, GameObject template)
@@ -35,7 +33,10 @@ namespace Game.Core
         public static Transform ON(Vector3 position, GameObject template)
         {
             if (template == null) return null;
-            return Register(CUtility.Create(position, template));
+            // Made at the root with the template's own rotation, then moved; listed once placed.
+            var t = CUtility.Create((Transform)null, template);
+            if (t != null) t.position = position;
+            return Register(t);
         }
 
         public static Transform ON(Transform parent, Vector3 position, string path) =>

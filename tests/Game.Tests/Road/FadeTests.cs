@@ -75,6 +75,18 @@ namespace Game.Tests.Road
         }
 
         [Fact]
+        public void OutWithoutDurationButWithPower_KeepsTheSpeedAndTakesThePower()
+        {
+            using var w = new RoadWorld(0.1f);
+            var fade = MakeFade(1f, autoStart: false);
+            w.Host.Step();
+            fade.Out(-1f, 3f, false);
+            Assert.Equal(1f, fade.fSpeed);
+            Assert.Equal(3f, fade.power);
+            Assert.True(fade.IsAction());
+        }
+
+        [Fact]
         public void GraphicBehaviourWithoutAGraphic_IsANoOp()
         {
             using var w = new RoadWorld();

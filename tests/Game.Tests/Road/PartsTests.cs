@@ -158,6 +158,24 @@ namespace Game.Tests.Road
         }
 
         [Fact]
+        public void EffectPoolAtPosition_KeepsTheTemplatesRotation()
+        {
+            var turned = Quaternion.Euler(0f, 90f, 0f);
+            var template = new GameObject("TurnedEffect");
+            template.transform.rotation = turned;
+            template.SetActive(false);
+            Resources.Register("Effects/Turned", () => template);
+
+            var byPath = CEffectPool.ON(new Vector3(1f, 0f, 0f), "Effects/Turned");
+            var byTemplate = CEffectPool.ON(new Vector3(0f, 2f, 0f), template);
+
+            foreach (var t in new[] { byPath, byTemplate })
+                Assert.True(Quaternion.Angle(turned, t.rotation) < 0.01f);
+            Assert.Equal(new Vector3(0f, 2f, 0f), byTemplate.position);
+            Assert.Equal(2, CEffectPool.Effects.Count);
+        }
+
+        [Fact]
         public void ListenerGold_AnswersTheDesignersTargetOrNone()
         {
             Assert.Null(InterfaceEventListener.Gold());
