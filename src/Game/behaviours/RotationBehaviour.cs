@@ -64,8 +64,8 @@ namespace Game.Behaviours
             if (progress < 1f) return;
             t.localRotation = rotationTo;
             SetEnabled(false);
-            if (endAction == EndAction.COMPONENT_DESTROY) Object.Destroy(this);
-            else if (endAction == EndAction.DESTROY) Object.Destroy(_GameObject());
+            if (endAction == EndAction.COMPONENT_DESTROY) CUtility.Destroy(this);
+            else if (endAction == EndAction.DESTROY) CUtility.Destroy(_GameObject());
         }
     }
 }

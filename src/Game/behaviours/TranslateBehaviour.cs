@@ -101,7 +101,7 @@ namespace Game.Behaviours
             SetPosition(vTo);
             SetEnable(false);
             if (allowDestroy) Object.Destroy(_GameObject());
-            else if (m_endAction == EndAction.COMPONENT_DESTROY) Object.Destroy(this);
+            else if (m_endAction == EndAction.COMPONENT_DESTROY) CUtility.Destroy(this);
             else if (m_endAction == EndAction.DESTROY) Object.Destroy(_GameObject());
             if (m_endCallback != null && m_endCallback.IsSet()) m_endCallback.Invoke(true);
         }

@@ -38,9 +38,9 @@ namespace Game.Behaviours
 
         public override void Update()
         {
-            float x = Random.Range(-power, power);
-            float y = Random.Range(-power, power);
-            float z = Random.Range(-power, power);
+            float x = CUtility.Random(-power, power);
+            float y = CUtility.Random(-power, power);
+            float z = CUtility.Random(-power, power);
             Transform().localPosition = basePosition + new Vector3(x, y, z);
             float c = MathF.Min(CUtility.FrameRatio(false), 0.98f);
             power = power + power * (c * -0.15f);
