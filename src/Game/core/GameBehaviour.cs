@@ -33,6 +33,8 @@ namespace Game.Core
                 return;
             }
             CSceneChange.Change(funcStageLoad_Uncurrentstage, (SceneIndex)index, null);
+            // No changer (no play canvas or template): nothing will load, so nothing would reopen the gate.
+            if (!IsChanging()) CInput.isEnabled = true;
         }
 
         public void NextStage(bool flag)

@@ -130,6 +130,29 @@ namespace Game.Tests.Core
         }
 
         [Fact]
+        public void NextStageWithoutAPlayCanvas_LogsAndKeepsInputOpen()
+        {
+            using var fx = new GameFixture();
+            var errors = new List<string>();
+            Log.Listener = (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+            var canvas = PlayBehaviourBase.This.uiCanvas;
+            try
+            {
+                PlayBehaviourBase.This.uiCanvas = null;
+                fx.Game.NextStage(false);
+
+                Assert.NotEmpty(errors);
+                Assert.True(CSceneChange.changer == null);
+                Assert.True(CInput.isEnabled);
+            }
+            finally
+            {
+                PlayBehaviourBase.This.uiCanvas = canvas;
+                Log.Listener = null;
+            }
+        }
+
+        [Fact]
         public void ChangeThatNeverFinishes_IsGivenUpAfterTheTimeout()
         {
             using var fx = new GameFixture();
