@@ -11,8 +11,8 @@ namespace Game.Core
         {
             if (GameBehaviour.stageIndex < 0 || GameBehaviour.challengeIndex < 0)
             {
-                if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = Prefs.GetInt("StageIndex", 0);
-                if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = Prefs.GetInt("ChallengeIndex", 0);
+                if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = StoredProgress.ReadIndex("StageIndex");
+                if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = StoredProgress.ReadIndex("ChallengeIndex");
                 Prefs.SetInt("EndStage", SceneManager.sceneCountInBuildSettings - 3);
                 Prefs.SetInt("EndChallenge", 1);
             }

@@ -1,0 +1,48 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Engine;
+using Game.Core;
+using Game.Tests.Core;
+using Xunit;
+
+namespace Game.Tests.Regression
+{
+    /// <summary>A settings file with a stage index no play can make: the game starts on a real stage, says why, and keeps the other stored values.</summary>
+    public class StoredStageIndexOutOfRangeTests
+    {
+        [Theory]
+        [InlineData("{\"t\": \"int\", \"v\": -5}", 0, true)]
+        [InlineData("{\"t\": \"string\", \"v\": \"2\"}", 2, true)]
+        [InlineData("{\"t\": \"string\", \"v\": \"two\"}", 0, true)]
+        [InlineData("{\"t\": \"float\", \"v\": 1.5}", 0, true)]
+        [InlineData("{\"t\": \"int\", \"v\": 2}", 2, false)]
+        public void ColdStart_StoredStageIndex_StartsOnAStageWithALevelAboveZero(string entry, int expectedIndex, bool warns)
+        {
+            string dir = Path.Combine(Path.GetTempPath(), "qa-stageindex-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, "settings.json"),
+                "{\"StageIndex\": " + entry + ", \"Gold\": {\"t\": \"int\", \"v\": 77}}");
+            var warnings = new List<string>();
+            Log.Listener = (level, text) => { if (level == LogLevel.Warning && text.Contains("StageIndex")) warnings.Add(text); };
+            try
+            {
+                using (var game = new GameFixture(dataDirectory: dir))
+                {
+                    Assert.Equal(expectedIndex, GameBehaviour.stageIndex);
+                    Assert.Equal(expectedIndex + 1, GameBehaviour.GetStageNumber(false));
+                    Assert.Equal(3 + expectedIndex, game.ActiveBuildIndex);
+                    Assert.Equal(77, Prefs.GetInt("Gold", 0));
+                    game.Host.Quit();
+                }
+                Assert.Equal(warns, warnings.Count > 0);
+                Assert.Contains("\"Gold\"", File.ReadAllText(Path.Combine(dir, "settings.json")));
+            }
+            finally
+            {
+                Log.Listener = null;
+                Directory.Delete(dir, true);
+            }
+        }
+    }
+}
