@@ -1,36 +1,72 @@
+using Engine.UI;
+using Content.Screens;
+using Game.Behaviours;
 using Game.Core;
 
 namespace Content.Scenes
 {
-    /// <summary>Build scenes 3 to 6: a stage each, told apart by their shapes and colours until the real stages come.</summary>
+    /// <summary>
+    /// A stage without a stage kind of its own yet: a round pad on open ground, marked as the place where a later
+    /// stage kind goes, with the stage's own WIN and LOSE buttons. Told apart by the pad's colour.
+    /// </summary>
     internal static class StageScenes
     {
-        static readonly (PrimitiveType shape, Color color)[] Looks =
+        public const string Caption = "NEW STAGE KINDS COMING SOON";
+
+        static readonly Color[] PadColours =
         {
-            (PrimitiveType.Cube, new Color(0.9f, 0.25f, 0.2f, 1f)),
-            (PrimitiveType.Sphere, new Color(0.2f, 0.75f, 0.3f, 1f)),
-            (PrimitiveType.Cylinder, new Color(0.25f, 0.35f, 0.9f, 1f)),
-            (PrimitiveType.Capsule, new Color(0.95f, 0.8f, 0.2f, 1f)),
+            new Color(0.9f, 0.35f, 0.3f, 1f),
+            new Color(0.3f, 0.75f, 0.4f, 1f),
+            new Color(0.35f, 0.5f, 0.95f, 1f),
+            new Color(0.95f, 0.8f, 0.25f, 1f),
         };
 
         public static void Build(int number)
         {
             var stage = new GameObject("Stage").AddComponent<GenericStageBehaviour>();
-            Content.Screens.StageEndButtons.Build(stage);
+            StageEndButtons.Build(stage);
 
+            // Wide enough that its far edge lies near the horizon, under the title.
             var ground = Primitives.CreatePrimitive(PrimitiveType.Plane);
             ground.name = "Ground";
-            ground.transform.localScale = new Vector3(2f, 1f, 2f);
-            Paint(ground, new Color(0.85f, 0.85f, 0.8f, 1f));
+            ground.transform.localScale = new Vector3(20f, 1f, 20f);
+            Paint(ground, new Color(0.78f, 0.84f, 0.72f, 1f));
 
-            var (shape, color) = Looks[number % Looks.Length];
-            var marker = Primitives.CreatePrimitive(shape);
-            marker.name = "Marker";
-            marker.transform.position = new Vector3(0f, 1.2f, 0f);
-            marker.transform.localScale = new Vector3(2f, 2f, 2f);
-            Paint(marker, color);
+            Vector3 centre = Content.Showcase.MotionShowcase.PadCentre;
+            float radius = Content.Showcase.MotionShowcase.PadRadius;
+            Disc("PadEdge", centre + new Vector3(0f, 0.05f, 0f), radius + 0.15f, 0.05f, new Color(0.96f, 0.96f, 0.94f, 1f));
+            Disc("Pad", centre + new Vector3(0f, 0.1f, 0f), radius, 0.1f, PadColours[number % PadColours.Length]);
 
+            BuildCaption();
             if (number == 2) Content.Showcase.MotionShowcase.Build();
+        }
+
+        /// <summary>A flat cylinder lying on the ground.</summary>
+        static void Disc(string name, Vector3 centre, float radius, float halfHeight, Color color)
+        {
+            var disc = Primitives.CreatePrimitive(PrimitiveType.Cylinder);
+            disc.name = name;
+            disc.transform.position = centre;
+            disc.transform.localScale = new Vector3(radius * 2f, halfHeight, radius * 2f);
+            Paint(disc, color);
+        }
+
+        /// <summary>The mark under the pad; it takes no taps and sits under the stage views.</summary>
+        static void BuildCaption()
+        {
+            var root = UIObjects.Rect("CaptionCanvas", null);
+            var canvas = root.AddComponent<Canvas>();
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
+            var scaler = root.AddComponent<CanvasScaler>();
+            scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+            scaler.referenceResolution = new Vector2(540f, 960f);
+            scaler.matchWidthOrHeight = 1f;
+            root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
+
+            var band = ViewLook.Rounded("CaptionBand", root.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -102f), new Vector2(400f, 44f), new Color(0.1f, 0.08f, 0.2f, 0.45f), 22f);
+            band.raycastTarget = false;
+            var label = ViewLook.Title("Caption", band.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(400f, 44f), Caption, 20, Color.white);
+            label.raycastTarget = false;
         }
 
         static void Paint(GameObject go, Color color)

@@ -14,6 +14,12 @@ namespace Content.Showcase
         public VibrateBehaviour shaker;
         public ScaleBehaviour scaler;
 
+        // The ball's two ends and the post's two sizes; the builder sets them to fit its stage.
+        public Vector3 moverLeft = new Vector3(-0.8f, 1.7f, -4f);
+        public Vector3 moverRight = new Vector3(0.8f, 1.7f, -4f);
+        public float pulseSmall = 0.15f;
+        public float pulseLarge = 0.3f;
+
         float m_turnTimer;
         float m_shakeTimer = 0.5f;
         float m_pulseTimer;
@@ -30,7 +36,7 @@ namespace Content.Showcase
             if (mover == null) return;
             m_moverRight = !m_moverRight;
             mover.SetEndCallback(Arrived, null, null);
-            mover.ON(new Vector3(m_moverRight ? 0.8f : -0.8f, 1.7f, -4f), 1.6f, 0.25f, 2f, EndAction.NOTHING);
+            mover.ON(m_moverRight ? moverRight : moverLeft, 1.6f, 0.25f, 2f, EndAction.NOTHING);
         }
 
         public override void Update()
@@ -54,7 +60,7 @@ namespace Content.Showcase
             {
                 m_pulseTimer = 1.2f;
                 m_grown = !m_grown;
-                float s = m_grown ? 0.3f : 0.15f;
+                float s = m_grown ? pulseLarge : pulseSmall;
                 scaler.ON(new Vector3(s, s, s), 1f, 1f, 0f, EndAction.NOTHING);
             }
             m_zoomTimer -= dt;
