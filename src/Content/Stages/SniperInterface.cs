@@ -69,31 +69,56 @@ namespace Content.Stages
             image.raycastTarget = false;
         }
 
-        /// <summary>"X" and the live count at the bottom left, clear of the level and score labels, with one figure per target beside it.</summary>
+        /// <summary>
+        /// A pill at the bottom left, clear of the level and score labels: a reticle, "X" and the live count, then
+        /// one figure per target. The figures are copies the counter puts beside its template, so the pill itself
+        /// lays its children out in a row and grows to the right with them.
+        /// </summary>
         static void Counter(Transform parent)
         {
             var counter = Rect("TargetCounter", parent);
-            Place(counter, new Vector2(0f, 0f), new Vector2(150f, 150f), new Vector2(260f, 64f));
+            var rt = (RectTransform)counter.transform;
+            rt.anchorMin = Vector2.zero;
+            rt.anchorMax = Vector2.zero;
+            rt.pivot = new Vector2(0f, 0.5f);
+            rt.anchoredPosition = new Vector2(20f, 150f);
+            rt.sizeDelta = new Vector2(180f, 64f);
             var back = counter.AddComponent<Image>();
-            back.color = new Color(0.08f, 0.06f, 0.18f, 0.55f);
+            back.color = new Color(0.08f, 0.06f, 0.18f, 0.6f);
+            back.cornerRadius = 32f;
             back.raycastTarget = false;
+            var row = counter.AddComponent<HorizontalLayoutGroup>();
+            row.padding = new RectOffset(14, 20, 0, 0);
+            row.spacing = 6f;
+            row.childAlignment = TextAnchor.MiddleLeft;
+            row.childControlWidth = false;
+            row.childControlHeight = false;
+            row.childForceExpandWidth = false;
+            row.childForceExpandHeight = false;
+            counter.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+            var icon = Rect("Reticle", counter.transform);
+            Place(icon, new Vector2(0f, 0.5f), Vector2.zero, new Vector2(40f, 40f));
+            var reticle = icon.AddComponent<Image>();
+            reticle.sprite = SniperArt.Shoot();
+            reticle.raycastTarget = false;
 
             var label = Rect("Count", counter.transform);
-            Place(label, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(90f, 60f));
+            Place(label, new Vector2(0f, 0.5f), Vector2.zero, new Vector2(60f, 56f));
             var text = label.AddComponent<Text>();
             text.text = "X0";
-            text.fontSize = 34;
+            text.fontSize = 36;
+            text.fontStyle = FontStyle.Bold;
             text.color = new Color(1f, 1f, 1f, 1f);
-            text.alignment = TextAnchor.MiddleCenter;
+            text.alignment = TextAnchor.MiddleLeft;
+            text.horizontalOverflow = HorizontalWrapMode.Overflow;
             text.raycastTarget = false;
+            var outline = label.AddComponent<Outline>();
+            outline.effectColor = new Color(0.1f, 0.08f, 0.2f, 1f);
+            outline.effectDistance = new Vector2(2f, -2f);
 
-            var row = Rect("Items", counter.transform);
-            Place(row, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(180f, 50f));
-            var layout = row.AddComponent<HorizontalLayoutGroup>();
-            layout.spacing = 4f;
-
-            var item = Rect("Item", row.transform);
-            Place(item, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(40f, 40f));
+            var item = Rect("Item", counter.transform);
+            Place(item, new Vector2(0f, 0.5f), Vector2.zero, new Vector2(40f, 40f));
             var figure = item.AddComponent<Image>();
             figure.sprite = SniperArt.Item();
             figure.color = new Color(1f, 0.35f, 0.3f, 1f);
