@@ -102,6 +102,10 @@ namespace Content.Stages
             Crate("Crate", new Vector3(11.2f, 0f, 28.6f), 1.8f);
             var walker = Target("Walker", new Vector3(-14f, 0f, 50f), 90f);
             walker.AddComponent<MoveBehaviour>().vTranslate = new Vector3(0.6f, 0f, 0f);
+            // Its beat runs between the trees, well inside the field.
+            var beat = walker.AddComponent<Patrol>();
+            beat.minX = -14f;
+            beat.maxX = 10f;
         }
 
         /// <summary>A standing figure on the "Target" layer: body and head both take the shot.</summary>
@@ -113,7 +117,7 @@ namespace Content.Stages
             Part(root, "Body", PrimitiveType.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 0.9f, 0.6f), Palette.Enemy);
             Part(root, "Head", PrimitiveType.Sphere, new Vector3(0f, 1.95f, 0f), new Vector3(0.45f, 0.45f, 0.45f), Palette.Skin);
             Part(root, "Cap", PrimitiveType.Cube, new Vector3(0f, 2.15f, 0f), new Vector3(0.48f, 0.12f, 0.48f), Palette.EnemyDark);
-            root.AddComponent<TargetBehaviour>();
+            root.AddComponent<FallingTarget>();
             return root;
         }
 
