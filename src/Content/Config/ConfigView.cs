@@ -37,7 +37,10 @@ namespace Content.Config
 
         static void Option<T>(Transform parent, string name, string id, string label, float y) where T : ConfigOption
         {
-            ViewLook.Title(name + "Label", parent, Centre, new Vector2(-70f, y), new Vector2(240f, 70f), label, 40, ViewLook.Ink);
+            var text = ViewLook.Title(name + "Label", parent, Centre, new Vector2(-70f, y), new Vector2(240f, 70f), label, 40, ViewLook.Ink);
+            // Dark letters on the white panel: an outline of the same ink would fill them in.
+            var outline = text.GetComponent<Outline>();
+            if (outline != null) outline.enabled = false;
             var box = ViewLook.Anchored(name, parent, Centre, new Vector2(140f, y), new Vector2(84f, 84f));
             var face = box.AddComponent<Image>();
             face.color = ViewLook.BlueDark;
