@@ -18,7 +18,15 @@ namespace Engine.Hosting
         {
             m_deleteDataDir = dataDirectory is null;
             DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "pocket-stages-test-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(DataDirectory);
+            try
+            {
+                Directory.CreateDirectory(DataDirectory);
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                // As in the window: the settings then live in memory only, and the store says so when it writes.
+                Log.Error($"The data folder '{DataDirectory}' could not be made ({e.Message}); stored settings will not be kept.");
+            }
             FrameSeconds = frameSeconds;
             Application.Reset();
             Screen.Reset();
