@@ -11,7 +11,11 @@ namespace Game.Core
         {
             if (GameBehaviour.stageIndex < 0 || GameBehaviour.challengeIndex < 0)
             {
-                if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = StoredProgress.ReadIndex("StageIndex");
+                if (GameBehaviour.stageIndex < 0)
+                {
+                    if (!Prefs.HasKey("StageIndex")) Log.Info("No stored progress: starting at the first stage");
+                    GameBehaviour.stageIndex = StoredProgress.ReadIndex("StageIndex");
+                }
                 if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = StoredProgress.ReadIndex("ChallengeIndex");
                 Prefs.SetInt("EndStage", SceneManager.sceneCountInBuildSettings - 3);
                 Prefs.SetInt("EndChallenge", 1);

@@ -44,5 +44,30 @@ namespace Game.Tests.Regression
                 Directory.Delete(dir, true);
             }
         }
+
+        [Fact]
+        public void ColdStart_EmptyDataFolder_SaysSoAndStartsAtTheFirstStage()
+        {
+            string dir = Path.Combine(Path.GetTempPath(), "qa-stageindex-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            var lines = new List<string>();
+            Log.Listener = (level, text) => lines.Add(text);
+            try
+            {
+                using (var game = new GameFixture(dataDirectory: dir))
+                {
+                    Assert.Equal(0, GameBehaviour.stageIndex);
+                    Assert.Equal(3, game.ActiveBuildIndex);
+                    game.Host.Quit();
+                }
+                Assert.Contains(lines, l => l.Contains("No stored progress"));
+                Assert.True(File.Exists(Path.Combine(dir, "settings.json")));
+            }
+            finally
+            {
+                Log.Listener = null;
+                Directory.Delete(dir, true);
+            }
+        }
     }
 }
