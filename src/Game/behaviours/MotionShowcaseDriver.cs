@@ -1,7 +1,6 @@
-using Game.Behaviours;
 using Game.Core;
 
-namespace Content.Showcase
+namespace Game.Behaviours
 {
     /// <summary>Keeps the showcase props busy: each motion is restarted when the last one is over.</summary>
     public class MotionShowcaseDriver : Behaviour

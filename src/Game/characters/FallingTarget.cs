@@ -1,7 +1,6 @@
 using Game.Behaviours;
-using Game.Characters;
 
-namespace Content.Stages
+namespace Game.Characters
 {
     /// <summary>A sniper target that shows the hit: it turns grey, stops walking and topples over from its feet.</summary>
     public class FallingTarget : TargetBehaviour

@@ -1,6 +1,4 @@
-using Game.Behaviours;
-
-namespace Content.Stages
+namespace Game.Behaviours
 {
     /// <summary>Turns a walking figure round at the ends of its beat, so it stays on the field instead of walking off for good.</summary>
     public class Patrol : Behaviour
