@@ -56,7 +56,7 @@ namespace Engine
                 catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
                 {
                     m_failedVersion = m_version;
-                    Log.Error($"Stored settings could not be written to '{FilePath}': {e.Message}. They stay in memory and are written again after the next change.");
+                    Log.Error($"Stored settings could not be written to '{FilePath}': {e.Message.TrimEnd('.')}. They stay in memory and are written again after the next change.");
                     TryDelete(temp);
                     return false;
                 }
@@ -232,7 +232,7 @@ namespace Engine
             catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
             {
                 m_readOnly = true;
-                Log.Error($"Stored settings '{path}' are damaged ({problem}) and could not be moved aside ({e.Message}); playing from defaults without writing over the file.");
+                Log.Error($"Stored settings '{path}' are damaged ({problem}) and could not be moved aside ({e.Message.TrimEnd('.')}); playing from defaults without writing over the file.");
             }
         }
 
