@@ -22,31 +22,34 @@ namespace Content.Screens
 
         public static GameObject Clear()
         {
-            var root = UIObjects.Stretched("Clear", null);
-            ViewLook.Overlay(root.transform, ViewLook.Dim, true);
-            ViewLook.Rounded("Panel", root.transform, Centre, new Vector2(0f, 40f), new Vector2(440f, 420f), ViewLook.Panel, 48f);
-            ViewLook.Rounded("Ribbon", root.transform, Centre, new Vector2(0f, 230f), new Vector2(480f, 120f), ViewLook.Gold, 44f);
-            ViewLook.Title("Title", root.transform, Centre, new Vector2(0f, 232f), new Vector2(460f, 100f), "CLEAR!", 76, Color.white);
-            ViewLook.Title("Stars", root.transform, Centre, new Vector2(0f, 90f), new Vector2(420f, 90f), "* * *", 80, ViewLook.Gold);
-            ViewLook.Title("Line", root.transform, Centre, new Vector2(0f, 0f), new Vector2(420f, 50f), "STAGE COMPLETE", 34, ViewLook.Blue);
-            var next = ViewLook.BigButton<ButtonNextStage>("NextStage", root.transform, Centre, new Vector2(0f, -120f), new Vector2(340f, 110f), "NEXT", ViewLook.Green, ViewLook.GreenDark);
-            Wire(next);
+            var root = ResultPanel("Clear", ViewLook.Gold, "CLEAR!", "Stars", "* * *", 80, ViewLook.Gold, "STAGE COMPLETE");
+            Wire(ViewLook.BigButton<ButtonNextStage>("NextStage", root.transform, Centre, ButtonAt, ButtonSize, "NEXT", ViewLook.Green, ViewLook.GreenDark));
             root.AddComponent<ViewClear>();
             return root;
         }
 
         public static GameObject Failed()
         {
-            var root = UIObjects.Stretched("Failed", null);
+            var root = ResultPanel("Failed", ViewLook.Red, "FAILED", "Face", "X _ X", 70, ViewLook.Red, "TRY AGAIN!");
+            Wire(ViewLook.BigButton<ButtonRestart>("Restart", root.transform, Centre, ButtonAt, ButtonSize, "RETRY", ViewLook.Orange, ViewLook.OrangeDark));
+            root.AddComponent<ViewFailed>();
+            return root;
+        }
+
+        static readonly Vector2 ButtonAt = new(0f, -120f);
+        static readonly Vector2 ButtonSize = new(340f, 110f);
+
+        // The clear and failed views share one layout: a dimmed screen, a panel under a coloured ribbon with the
+        // title, a large mark and a line of text; the caller adds its button.
+        static GameObject ResultPanel(string name, Color ribbon, string title, string markName, string mark, int markSize, Color markColour, string line)
+        {
+            var root = UIObjects.Stretched(name, null);
             ViewLook.Overlay(root.transform, ViewLook.Dim, true);
             ViewLook.Rounded("Panel", root.transform, Centre, new Vector2(0f, 40f), new Vector2(440f, 420f), ViewLook.Panel, 48f);
-            ViewLook.Rounded("Ribbon", root.transform, Centre, new Vector2(0f, 230f), new Vector2(480f, 120f), ViewLook.Red, 44f);
-            ViewLook.Title("Title", root.transform, Centre, new Vector2(0f, 232f), new Vector2(460f, 100f), "FAILED", 76, Color.white);
-            ViewLook.Title("Face", root.transform, Centre, new Vector2(0f, 90f), new Vector2(420f, 90f), "X _ X", 70, ViewLook.Red);
-            ViewLook.Title("Line", root.transform, Centre, new Vector2(0f, 0f), new Vector2(420f, 50f), "TRY AGAIN!", 34, ViewLook.Blue);
-            var restart = ViewLook.BigButton<ButtonRestart>("Restart", root.transform, Centre, new Vector2(0f, -120f), new Vector2(340f, 110f), "RETRY", ViewLook.Orange, ViewLook.OrangeDark);
-            Wire(restart);
-            root.AddComponent<ViewFailed>();
+            ViewLook.Rounded("Ribbon", root.transform, Centre, new Vector2(0f, 230f), new Vector2(480f, 120f), ribbon, 44f);
+            ViewLook.Title("Title", root.transform, Centre, new Vector2(0f, 232f), new Vector2(460f, 100f), title, 76, Color.white);
+            ViewLook.Title(markName, root.transform, Centre, new Vector2(0f, 90f), new Vector2(420f, 90f), mark, markSize, markColour);
+            ViewLook.Title("Line", root.transform, Centre, new Vector2(0f, 0f), new Vector2(420f, 50f), line, 34, ViewLook.Blue);
             return root;
         }
 

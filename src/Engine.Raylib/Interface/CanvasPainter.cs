@@ -80,23 +80,17 @@ void main()
             }
             if (n == 0) return;
             Array.Sort(list!, 0, n, Comparer<Canvas>.Create((a, b) => a.sortingOrder.CompareTo(b.sortingOrder)));
-            int fbw = Math.Max(1, RL.GetRenderWidth()), fbh = Math.Max(1, RL.GetRenderHeight());
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.Viewport(0, 0, fbw, fbh);
-            Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
-            Rlgl.LoadIdentity();
-            Rlgl.Ortho(0, fbw, fbh, 0, -1, 1);
-            // No push here: a pushed model-view matrix only becomes a per-vertex transform, and the camera's view
-            // would still apply when the batch is drawn. The pass's end resets the model-view matrix anyway.
-            Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
+            // No push of the model-view matrix: a pushed one only becomes a per-vertex transform, and the camera's
+            // view would still apply when the batch is drawn. The pass's end resets the model-view matrix anyway.
+            BeginScreenSpace();
             Rlgl.DisableBackfaceCulling();
             var pr = camera.pixelRect;
             s_clips.Clear();
             PushClip(new RectInt((int)MathF.Round(pr.x), (int)MathF.Round(pr.y), (int)MathF.Round(pr.width), (int)MathF.Round(pr.height)));
+            var viewProjection = camera.projectionMatrix * camera.worldToCameraMatrix;
             for (int i = 0; i < n; i++)
             {
-                var ctx = new Ctx { cam = camera, height = Screen.height, depth = true, viewProjection = camera.projectionMatrix * camera.worldToCameraMatrix };
+                var ctx = new Ctx { cam = camera, height = Screen.height, depth = true, viewProjection = viewProjection };
                 try { PaintCanvas(list![i], ctx); }
                 catch (Exception e) { Log.Exception(e, list![i], "painting world canvas"); }
                 while (s_clips.Count > 1) PopClip();
@@ -115,6 +109,19 @@ void main()
             return best != null ? best : c.projectionCamera;
         }
 
+        /// <summary>Flushes the batch and sets a pixel projection over the whole framebuffer, top-left origin.</summary>
+        static void BeginScreenSpace()
+        {
+            int fbw = Math.Max(1, RL.GetRenderWidth()), fbh = Math.Max(1, RL.GetRenderHeight());
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(0, 0, fbw, fbh);
+            Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, fbw, fbh, 0, -1, 1);
+            Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+        }
+
         public static void PaintAll()
         {
             var rt = EngineRuntime.Current;
@@ -126,14 +133,7 @@ void main()
             var canvases = new Canvas[sorted.Count];
             for (int i = 0; i < canvases.Length; i++) canvases[i] = sorted[i];
 
-            int fbw = Math.Max(1, RL.GetRenderWidth()), fbh = Math.Max(1, RL.GetRenderHeight());
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.Viewport(0, 0, fbw, fbh);
-            Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
-            Rlgl.LoadIdentity();
-            Rlgl.Ortho(0, fbw, fbh, 0, -1, 1);
-            Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
+            BeginScreenSpace();
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
             s_clips.Clear();
