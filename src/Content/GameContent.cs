@@ -1,3 +1,5 @@
+using Content.Scenes;
+
 namespace Content
 {
     /// <summary>Registers every build scene and resource template of the game. The program calls it once at start.</summary>
@@ -5,13 +7,13 @@ namespace Content
     {
         public static void Register()
         {
-            Scenes.GameScenes.Register();
-        }
-
-        /// <summary>The window demonstration alone, as build scene 0 (instead of the game).</summary>
-        public static void RegisterDemo()
-        {
-            Demo.DemoScene.Register(0);
+            Game.Core.GameLayers.Register();
+            GameTemplates.Register();
+            Screens.StageViewContent.Register();
+            Config.ConfigView.Register();
+            Sound.SoundContent.Register();
+            Stages.SniperContent.Register();
+            GameScenes.Register();
         }
     }
 }

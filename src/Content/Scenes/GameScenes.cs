@@ -1,25 +1,59 @@
+using System;
+using System.Collections.Generic;
+using Content.Stages;
 using Game.Core;
 
 namespace Content.Scenes
 {
-    /// <summary>The game's build scenes and the templates the start-up copies.</summary>
+    /// <summary>One scene of the build: its name and the builder that fills it.</summary>
+    public readonly record struct BuildScene(string Name, Action<Scene> Build);
+
+    /// <summary>
+    /// The build list: the one table of scenes, in build order, that the engine loads by index. Stage scenes
+    /// follow the main scene and are played in the order they stand here; each stage kind builds its scenes in a
+    /// file of its own. The first five names must sit at the indices the game knows them by (<see cref="SceneIndex"/>).
+    /// </summary>
     public static class GameScenes
     {
-        public const int StageCount = 4;
+        public static readonly IReadOnlyList<BuildScene> Table = new BuildScene[]
+        {
+            new("Startup", StartupScene.Build),
+            new("MainUI", MainUIScene.Build),
+            new("Main", MainScene.Build),
+            new("Stage01", _ => SniperStage.Build(0)),
+            new("Stage02", _ => SniperStage.Build(1)),
+            new("Challenge", _ => ChallengeStage.Build()),
+            new("Stage04", _ => SniperStage.Build(2)),
+        };
+
+        /// <summary>Scenes from the first stage to the end of the list: the stages before they repeat.</summary>
+        public static int StageCount => Table.Count - (int)SceneIndex.Stage;
+
+        /// <summary>The build index of the named scene, −1 when the list has none.</summary>
+        public static int IndexOf(string name)
+        {
+            for (int i = 0; i < Table.Count; i++)
+                if (Table[i].Name == name) return i;
+            return -1;
+        }
 
         public static void Register()
         {
-            GameLayers.Register();
-            GameTemplates.Register();
-            Content.Screens.RoadContent.Register();
-            Content.Stages.SniperContent.Register();
-            SceneManager.RegisterBuildScene(0, "Startup", StartupScene.Build);
-            SceneManager.RegisterBuildScene(1, "MainUI", MainUIScene.Build);
-            SceneManager.RegisterBuildScene(2, "Main", MainScene.Build);
-            SceneManager.RegisterBuildScene(3, "Stage01", scene => Content.Stages.SniperStage.Build(0));
-            SceneManager.RegisterBuildScene(4, "Stage02", scene => Content.Stages.SniperStage.Build(1));
-            SceneManager.RegisterBuildScene(5, "Challenge", scene => StageScenes.Build(2));
-            SceneManager.RegisterBuildScene(6, "Stage04", scene => Content.Stages.SniperStage.Build(2));
+            CheckKnownIndices();
+            for (int i = 0; i < Table.Count; i++) SceneManager.RegisterBuildScene(i, Table[i].Name, Table[i].Build);
+        }
+
+        /// <summary>A reordered table that moved a scene the game loads by number would load the wrong scene.</summary>
+        static void CheckKnownIndices()
+        {
+            foreach (SceneIndex known in new[] { SceneIndex.Startup, SceneIndex.MainUI, SceneIndex.Main, SceneIndex.Challenge })
+            {
+                int at = IndexOf(known.ToString());
+                if (at != (int)known)
+                    throw new InvalidOperationException($"The build list has \"{known}\" at {at}; the game loads it as build index {(int)known}.");
+            }
+            if (Table.Count <= (int)SceneIndex.Stage)
+                throw new InvalidOperationException("The build list has no stage scene at build index " + (int)SceneIndex.Stage + ".");
         }
     }
 }

@@ -1,3 +1,4 @@
+using Content.Art;
 using Game.Behaviours;
 
 namespace Content.Showcase
@@ -39,7 +40,7 @@ namespace Content.Showcase
             post.name = "Post";
             post.transform.SetParent(pivot.transform, false);
             post.transform.localPosition = new Vector3(0f, 1f, 0f);
-            Paint(post, new Color(0.9f, 0.3f, 0.55f, 1f));
+            Paint.Solid(post, new Color(0.9f, 0.3f, 0.55f, 1f));
 
             var driver = root.AddComponent<MotionShowcaseDriver>();
             driver.moverLeft = front + new Vector3(-1.4f, 0f, 0f);
@@ -59,7 +60,7 @@ namespace Content.Showcase
             pillar.transform.SetParent(root.transform, false);
             pillar.transform.localPosition = foot + new Vector3(0f, 0.375f, 0f);
             pillar.transform.localScale = new Vector3(0.35f, 0.75f, 0.35f);
-            Paint(pillar, Stone);
+            Paint.Solid(pillar, Stone);
         }
 
         static GameObject Prop(GameObject root, PrimitiveType shape, Vector3 position, float size, Color color)
@@ -69,14 +70,9 @@ namespace Content.Showcase
             go.transform.SetParent(root.transform, false);
             go.transform.localPosition = position;
             go.transform.localScale = new Vector3(size, size, size);
-            Paint(go, color);
+            Paint.Solid(go, color);
             return go;
         }
 
-        static void Paint(GameObject go, Color color)
-        {
-            var renderer = go.GetComponent<Renderer>();
-            if (renderer != null) renderer.material = new Material(Shader.Default) { color = color };
-        }
     }
 }

@@ -3,11 +3,6 @@ namespace Content.Stages
     /// <summary>The sniper stages' resources.</summary>
     public static class SniperContent
     {
-        public static void Register()
-        {
-            Resources.Register("Effects/BulletImpact", BulletImpactEffect.Build);
-            Config.ConfigView.Register();
-            Sound.SoundContent.Register();
-        }
+        public static void Register() => Resources.Register("Effects/BulletImpact", BulletImpactEffect.Build);
     }
 }

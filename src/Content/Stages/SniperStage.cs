@@ -1,3 +1,4 @@
+using Content.Art;
 using Engine.Physics;
 using Game.Behaviours;
 using Game.Characters;
@@ -129,7 +130,7 @@ namespace Content.Stages
             part.transform.SetParent(root.transform, false);
             part.transform.localPosition = at;
             part.transform.localScale = size;
-            Paint(part, color);
+            Paint.Solid(part, color);
         }
 
         static void Crate(string name, Vector3 floor, float size) =>
@@ -142,16 +143,10 @@ namespace Content.Stages
             box.layer = layer;
             box.transform.position = centre;
             box.transform.localScale = size;
-            Paint(box, color);
+            Paint.Solid(box, color);
             return box;
         }
 
-        static void Paint(GameObject go, Color color)
-        {
-            var renderer = go.GetComponent<Renderer>();
-            if (renderer == null) return;
-            renderer.material = new Material(Shader.Default) { color = color };
-        }
 
         static class Palette
         {

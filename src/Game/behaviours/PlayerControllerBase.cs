@@ -2,7 +2,7 @@ using Game.Core;
 
 namespace Game.Behaviours
 {
-    /// <summary>Base of the player controllers: the score and the reset at stage start. Steering comes with the controllers themselves.</summary>
+    /// <summary>Base of the player controllers: the score and the reset at stage start; each controller adds its own steering.</summary>
     public class PlayerControllerBase : TouchBehaviour
     {
         public int nScore;

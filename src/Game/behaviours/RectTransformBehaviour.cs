@@ -3,7 +3,8 @@ namespace Game.Behaviours
     /// <summary>Keeps the interface rectangle of its object; stays empty on an ordinary transform.</summary>
     public abstract class RectTransformBehaviour : GameObjectBehaviour
     {
-        public RectTransform cachedTransform;
+        // Not a designer field: a copy of a live object must run its own creation step.
+        [System.NonSerialized] public RectTransform cachedTransform;
 
         public override void OnCreate()
         {

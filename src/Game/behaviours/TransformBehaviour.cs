@@ -3,7 +3,8 @@ namespace Game.Behaviours
     /// <summary>Keeps the transform of the component's own object; looked up once.</summary>
     public class TransformBehaviour : GameObjectBehaviour
     {
-        public Transform m_transform;
+        // Not a designer field: a copy of a live object must run its own creation step.
+        [System.NonSerialized] public Transform m_transform;
 
         public override void OnCreate()
         {

@@ -1,6 +1,6 @@
 namespace Game.Core
 {
-    /// <summary>The asset table on a child of the application object; its reading comes with the asset issue.</summary>
+    /// <summary>The asset table's component on a child of the application object, found by the application at its creation.</summary>
     public class CAssets : Behaviour
     {
     }

@@ -94,6 +94,11 @@ namespace Game.Core
                 }
                 Messages.RemoveAt(0);
                 if (r.CallBack == null) continue;
+                if (TargetIsGone(r.CallBack))
+                {
+                    Log.Info("Message queue: " + r.CallBack.Method.Name + " dropped, its component or object is destroyed", this);
+                    continue;
+                }
                 try
                 {
                     r.CallBack(r.wParam, r.lParam);
@@ -129,13 +134,16 @@ namespace Game.Core
             if (sortDue) SortAll();
         }
 
+        /// <summary>A call on a component or object destroyed while it waited would run on the dead; a static call has no target and stays valid.</summary>
+        static bool TargetIsGone(Action<object, object> callBack) => callBack.Target is Object target && target == null;
+
         void SortAll()
         {
             Sort(Messages, (a, b) => a.delay < b.delay);
             Sort(Messages, (a, b) => a.skip < b.skip);
         }
 
-        // The exchange sort as the queue has always run it: its order of equal keys is the order ready records run in.
+        // An exchange sort, not a stable one: its order of equal keys is the order in which ready records run, and posters rely on it.
         static void Sort(List<tagMessageQueue> list, Func<tagMessageQueue, tagMessageQueue, bool> less)
         {
             int count = list.Count;

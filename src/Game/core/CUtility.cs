@@ -35,7 +35,7 @@ namespace Game.Core
             if (obj != null && obj.activeSelf) obj.SetActive(false);
         }
 
-        /// <summary>Kept as the game has it: with <paramref name="inHierarchy"/> the answer is still the object's own flag when the hierarchy is off.</summary>
+        /// <summary>With <paramref name="inHierarchy"/> the answer is still the object's own flag when the hierarchy is off: callers ask whether the object itself was switched on.</summary>
         public static bool IsActive(GameObject obj, bool inHierarchy)
         {
             if (obj == null) return false;

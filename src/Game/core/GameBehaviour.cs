@@ -21,9 +21,9 @@ namespace Game.Core
 
         // --- loading and moving between stages ---
 
-        public void StageLoad() => Change(3 + GetStageSceneIndex(true));
+        public void StageLoad() => Change((int)SceneIndex.Stage + GetStageSceneIndex(true));
 
-        public void ChallengeLoad(int n) => Change(n < 0 ? 5 + GetChallengeSceneIndex(true) : 5);
+        public void ChallengeLoad(int n) => Change(n < 0 ? (int)SceneIndex.Challenge + GetChallengeSceneIndex(true) : (int)SceneIndex.Challenge);
 
         void Change(int index)
         {
@@ -43,7 +43,7 @@ namespace Game.Core
             if (RefuseWhileChanging("NextStage")) return;
             CInput.isEnabled = false;
             stageIndex++;
-            Prefs.SetInt("StageIndex", stageIndex);
+            Prefs.SetInt(StoredKeys.StageIndex, stageIndex);
             if (flag && GetStageNumber(false) > 2)
             {
                 // Nothing loads, so nothing would reopen the gate.
@@ -65,7 +65,7 @@ namespace Game.Core
         {
             if (RefuseWhileChanging("ChallengeNextStage")) return;
             challengeIndex++;
-            Prefs.SetInt("ChallengeIndex", challengeIndex);
+            Prefs.SetInt(StoredKeys.ChallengeIndex, challengeIndex);
             StageLoad();
         }
 
@@ -145,7 +145,7 @@ namespace Game.Core
         }
 
         void funcStageRestart_UncurrentstageEnd(object wParam, object lParam) =>
-            CUtility.LoadScene(3 + GetStageSceneIndex(true), funcStageLoadEnd, null, null);
+            CUtility.LoadScene((int)SceneIndex.Stage + GetStageSceneIndex(true), funcStageLoadEnd, null, null);
 
         /// <summary>A change that cannot finish must not leave the screen frozen and the input shut.</summary>
         void Fail(string why)
@@ -177,7 +177,8 @@ namespace Game.Core
 
         // --- static queries ---
 
-        static int E => SceneManager.sceneCountInBuildSettings - 3;
+        /// <summary>The number of stage scenes: the build list from the first stage on.</summary>
+        static int E => SceneManager.sceneCountInBuildSettings - (int)SceneIndex.Stage;
 
         static int Mod(int x, int m) => m == 0 ? x : x % m;
 

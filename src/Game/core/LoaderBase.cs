@@ -13,14 +13,14 @@ namespace Game.Core
             {
                 if (GameBehaviour.stageIndex < 0)
                 {
-                    if (!Prefs.HasKey("StageIndex")) Log.Info("No stored progress: starting at the first stage");
-                    GameBehaviour.stageIndex = StoredProgress.ReadIndex("StageIndex");
+                    if (!Prefs.HasKey(StoredKeys.StageIndex)) Log.Info("No stored progress: starting at the first stage");
+                    GameBehaviour.stageIndex = StoredProgress.ReadIndex(StoredKeys.StageIndex);
                 }
-                if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = StoredProgress.ReadIndex("ChallengeIndex");
-                Prefs.SetInt("EndStage", SceneManager.sceneCountInBuildSettings - 3);
-                Prefs.SetInt("EndChallenge", 1);
+                if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = StoredProgress.ReadIndex(StoredKeys.ChallengeIndex);
+                Prefs.SetInt(StoredKeys.EndStage, GameBehaviour.GetEndStageIndex());
+                Prefs.SetInt(StoredKeys.EndChallenge, GameBehaviour.GetEndChallengeIndex());
             }
-            CGame.fieldIndex = Prefs.GetInt("FieldIndex", 0);
+            CGame.fieldIndex = Prefs.GetInt(StoredKeys.FieldIndex, 0);
 
             if (ApplicationBehaviourBase.IsStartup())
             {

@@ -1,11 +1,13 @@
+using Game.Core;
+
 namespace Pelgravine.Standard
 {
-    /// <summary>Device facts and switches; only the vibration switch is here so far.</summary>
+    /// <summary>Device facts and switches: the vibration switch, kept in the stored settings.</summary>
     public static class DeviceManager
     {
         public static bool UseVibrate
         {
-            set => Prefs.SetInt("UseVibrate", value ? 1 : 0);
+            set => Prefs.SetInt(StoredKeys.UseVibrate, value ? 1 : 0);
         }
     }
 }

@@ -47,8 +47,8 @@ namespace Game.Screens
         {
             var player = PlayerController.instance;
             int score = player != null ? player.GetScore() : 0;
-            if (score > Prefs.GetInt("BestScore", 0)) Prefs.SetInt("BestScore", score);
-            if (m_best_score != null) m_best_score.text = " BEST : " + Prefs.GetInt("BestScore", 0).ToString(CultureInfo.InvariantCulture);
+            if (score > Prefs.GetInt(StoredKeys.BestScore, 0)) Prefs.SetInt(StoredKeys.BestScore, score);
+            if (m_best_score != null) m_best_score.text = " BEST : " + Prefs.GetInt(StoredKeys.BestScore, 0).ToString(CultureInfo.InvariantCulture);
             if (m_score != null) m_score.text = " SCORE : " + score.ToString(CultureInfo.InvariantCulture);
             Time.timeScale = 0f;
         }

@@ -1,27 +1,23 @@
 using Engine.UI;
+using Content.Art;
+using Content.Scenes;
 using Content.Screens;
 using Game.Behaviours;
 using Game.Core;
 
-namespace Content.Scenes
+namespace Content.Stages
 {
     /// <summary>
-    /// A stage without a stage kind of its own yet: a round pad on open ground, marked as the place where a later
-    /// stage kind goes, with the stage's own WIN and LOSE buttons. Told apart by the pad's colour.
+    /// The challenge stage: a round pad on open ground framed by moving props, won or lost with the stage's own
+    /// WIN and LOSE buttons.
     /// </summary>
-    internal static class StageScenes
+    internal static class ChallengeStage
     {
         public const string Caption = "NEW STAGE KINDS COMING SOON";
 
-        static readonly Color[] PadColours =
-        {
-            new Color(0.9f, 0.35f, 0.3f, 1f),
-            new Color(0.3f, 0.75f, 0.4f, 1f),
-            new Color(0.35f, 0.5f, 0.95f, 1f),
-            new Color(0.95f, 0.8f, 0.25f, 1f),
-        };
+        static readonly Color PadColour = new Color(0.35f, 0.5f, 0.95f, 1f);
 
-        public static void Build(int number)
+        public static void Build()
         {
             var stage = new GameObject("Stage").AddComponent<GenericStageBehaviour>();
             StageEndButtons.Build(stage);
@@ -30,15 +26,15 @@ namespace Content.Scenes
             var ground = Primitives.CreatePrimitive(PrimitiveType.Plane);
             ground.name = "Ground";
             ground.transform.localScale = new Vector3(20f, 1f, 20f);
-            Paint(ground, new Color(0.78f, 0.84f, 0.72f, 1f));
+            Paint.Solid(ground, new Color(0.78f, 0.84f, 0.72f, 1f));
 
             Vector3 centre = Content.Showcase.MotionShowcase.PadCentre;
             float radius = Content.Showcase.MotionShowcase.PadRadius;
             Disc("PadEdge", centre + new Vector3(0f, 0.05f, 0f), radius + 0.15f, 0.05f, new Color(0.96f, 0.96f, 0.94f, 1f));
-            Disc("Pad", centre + new Vector3(0f, 0.1f, 0f), radius, 0.1f, PadColours[number % PadColours.Length]);
+            Disc("Pad", centre + new Vector3(0f, 0.1f, 0f), radius, 0.1f, PadColour);
 
             BuildCaption();
-            if (number == 2) Content.Showcase.MotionShowcase.Build();
+            Content.Showcase.MotionShowcase.Build();
         }
 
         /// <summary>A flat cylinder lying on the ground.</summary>
@@ -48,7 +44,7 @@ namespace Content.Scenes
             disc.name = name;
             disc.transform.position = centre;
             disc.transform.localScale = new Vector3(radius * 2f, halfHeight, radius * 2f);
-            Paint(disc, color);
+            Paint.Solid(disc, color);
         }
 
         /// <summary>The mark under the pad; it takes no taps and sits under the stage views.</summary>
@@ -67,13 +63,6 @@ namespace Content.Scenes
             band.raycastTarget = false;
             var label = ViewLook.Title("Caption", band.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(400f, 44f), Caption, 20, Color.white);
             label.raycastTarget = false;
-        }
-
-        static void Paint(GameObject go, Color color)
-        {
-            var renderer = go.GetComponent<Renderer>();
-            if (renderer == null) return;
-            renderer.material = new Material(Shader.Default) { color = color };
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Content.Screens
 {
-    /// <summary>The templates of the stage road: the three stage views and the victory burst.</summary>
-    public static class RoadContent
+    /// <summary>The templates of the stage views (tap to start, clear, failed) and the victory burst.</summary>
+    public static class StageViewContent
     {
         public static void Register()
         {
