@@ -1,7 +1,7 @@
 namespace Game.Behaviours
 {
     /// <summary>The default delay of the timed activation behaviours: one loop of the first particle effect below the object.</summary>
-    static class ParticleDelay
+    internal static class ParticleDelay
     {
         public static float Of(GameObject go, float fallback)
         {

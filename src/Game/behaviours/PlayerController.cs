@@ -17,6 +17,6 @@ namespace Game.Behaviours
             if (ReferenceEquals(instance, this)) instance = null;
         }
 
-        internal new static void ResetStatics() => instance = null;
+        internal static new void ResetStatics() => instance = null;
     }
 }

@@ -32,7 +32,7 @@ namespace Game.Characters
 
         public override void OnDestroy()
         {
-            if (instance == this) instance = null;
+            if (ReferenceEquals(instance, this)) instance = null;
         }
 
         public void Refresh()

@@ -51,7 +51,7 @@ namespace Game.Core
 
         public override void OnDestroy()
         {
-            if (This == this) This = null;
+            if (ReferenceEquals(This, this)) This = null;
         }
 
         /// <summary>Waits for the instruction in later frames, then calls the callback; without an instruction nothing happens.</summary>

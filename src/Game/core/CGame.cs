@@ -5,7 +5,7 @@ namespace Game.Core
     {
         public static int fieldIndex = -1;
 
-        internal new static void ResetStatics() => fieldIndex = -1;
+        internal static new void ResetStatics() => fieldIndex = -1;
 
         public static bool IsPreChallenge() => nPreMode == GameMode.CHALLENGE;
 

@@ -33,6 +33,6 @@ namespace Game.Core
             if (ReferenceEquals(generic, this)) generic = null;
         }
 
-        internal new static void ResetStatics() => generic = null;
+        internal static new void ResetStatics() => generic = null;
     }
 }

@@ -84,6 +84,6 @@ namespace Game.Core
             else CUtility.Inactive(go);
         }
 
-        internal new static void ResetStatics() => instance = null;
+        internal static new void ResetStatics() => instance = null;
     }
 }

@@ -19,7 +19,7 @@ namespace Game.Core
 
         public override void OnDestroy()
         {
-            if (This == this) This = null;
+            if (ReferenceEquals(This, this)) This = null;
         }
 
         internal static void ResetStatics() => This = null;

@@ -22,7 +22,7 @@ namespace Game.Core
 
         public override void OnDestroy()
         {
-            if (instance == this) instance = null;
+            if (ReferenceEquals(instance, this)) instance = null;
         }
     }
 }

@@ -3,7 +3,7 @@ using Game.Sound;
 namespace Game.Screens
 {
     /// <summary>The shared button sound, played at once on every accepted click.</summary>
-    static class ButtonSound
+    internal static class ButtonSound
     {
         public static void Play()
         {

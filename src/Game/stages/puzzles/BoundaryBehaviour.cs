@@ -24,7 +24,7 @@ namespace Game.Stages.Puzzles
 
         public override void OnDestroy()
         {
-            if (instance == this) instance = null;
+            if (ReferenceEquals(instance, this)) instance = null;
         }
 
         /// <summary>True when the main camera's ray through the screen point meets this boundary's collider.</summary>

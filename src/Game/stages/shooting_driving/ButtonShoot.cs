@@ -32,7 +32,7 @@ namespace Game.Stages.ShootingDriving
         public override void OnDestroy()
         {
             base.OnDestroy();
-            if (instance == this) instance = null;
+            if (ReferenceEquals(instance, this)) instance = null;
         }
 
         public void ExploreButton(bool show)

@@ -5,7 +5,7 @@ using Game.Sound;
 namespace Game.Stages.ShootingDriving
 {
     /// <summary>The drag and release handling that both shoot buttons share.</summary>
-    static class ShootButtonRouting
+    internal static class ShootButtonRouting
     {
         public static void Drag(BaseEventData data)
         {

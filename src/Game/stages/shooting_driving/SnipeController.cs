@@ -48,7 +48,7 @@ namespace Game.Stages.ShootingDriving
         public override void OnDestroy()
         {
             base.OnDestroy();
-            if (instance == this) instance = null;
+            if (ReferenceEquals(instance, this)) instance = null;
         }
 
         public bool AllowSnapTime()

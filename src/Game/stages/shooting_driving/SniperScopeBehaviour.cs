@@ -23,7 +23,7 @@ namespace Game.Stages.ShootingDriving
 
         public override void OnDestroy()
         {
-            if (instance == this) instance = null;
+            if (ReferenceEquals(instance, this)) instance = null;
         }
 
         public void ON()
