@@ -30,9 +30,14 @@ namespace Engine
 
         public static bool Exists(string path) => s_factories.ContainsKey(Normalize(path));
 
-        /// <summary>The object under the path, or none (also when it is of another kind). A component type answers the template's component.</summary>
+        /// <summary>
+        /// The object under the path, or none (also when it is of another kind). A component type answers the
+        /// template's component. A text asset not registered under the path is read from the data folder (see
+        /// <see cref="TextAsset.LoadFromFolder"/>).
+        /// </summary>
         public static T? Load<T>(string path) where T : Object
         {
+            if (typeof(T) == typeof(TextAsset) && !IsRegistered(path)) return LoadTextFile(path) as T;
             var obj = Load(path);
             if (obj is T t) return t;
             if (obj is GameObject go && typeof(Component).IsAssignableFrom(typeof(T))) return go.GetComponent<T>();
@@ -57,6 +62,7 @@ namespace Engine
 
         public static Object? Load(string path, Type type)
         {
+            if (type == typeof(TextAsset) && !IsRegistered(path)) return LoadTextFile(path);
             var obj = Load(path);
             return obj is not null && type.IsInstanceOfType(obj) ? obj : null;
         }
@@ -84,6 +90,10 @@ namespace Engine
 
         /// <summary>Drops built templates so the next load rebuilds them (after a runtime reset).</summary>
         internal static void DropBuilt() => s_built.Clear();
+
+        static bool IsRegistered(string? path) => !string.IsNullOrEmpty(path) && s_factories.ContainsKey(Normalize(path));
+
+        static TextAsset? LoadTextFile(string? path) => string.IsNullOrEmpty(path) ? null : TextAsset.LoadFromFolder(Application.dataPath, path);
 
         static string Normalize(string path) => path.Replace('\\', '/').Trim();
     }

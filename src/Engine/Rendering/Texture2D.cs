@@ -1,5 +1,4 @@
 using System;
-using StbImageSharp;
 
 namespace Engine
 {
@@ -114,22 +113,14 @@ namespace Engine
                 Log.Warning("Texture2D.LoadImage: no bytes", this);
                 return false;
             }
-            ImageResult image;
-            try
+            // Checked before decoding: the decoder never returns from some cut-off JPEGs.
+            string? why = PictureDecoder.TryDecode(data, PictureDecoder.MaxPixels, out byte[]? rgba, out int w, out int h);
+            if (why != null || rgba == null)
             {
-                image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
-            }
-            catch (Exception e)
-            {
-                Log.Warning($"Texture2D.LoadImage: the bytes are no PNG or JPEG picture ({e.Message})", this);
+                Log.Warning("Texture2D.LoadImage: " + (why ?? "the picture is damaged"), this);
                 return false;
             }
-            if (image == null || image.Width < 1 || image.Height < 1)
-            {
-                Log.Warning("Texture2D.LoadImage: the bytes are no PNG or JPEG picture", this);
-                return false;
-            }
-            SetFromTopDownRgba(image.Data, image.Width, image.Height);
+            SetFromTopDownRgba(rgba, w, h);
             return true;
         }
 

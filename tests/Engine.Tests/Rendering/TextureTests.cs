@@ -49,6 +49,8 @@ namespace Engine.Tests.Rendering
         [InlineData(new byte[0])]
         [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
         [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0 })]
+        // A JPEG cut off after its first header: the decoder alone never returns from it.
+        [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10 })]
         public void LoadImage_NotAPicture_ReturnsFalseAndKeepsTheTexture(byte[] bytes)
         {
             var tex = new Texture2D(4, 2);
