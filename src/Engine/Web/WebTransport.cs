@@ -95,6 +95,9 @@ namespace Engine.Web
             Uri current = address;
             for (int hop = 0; ; hop++)
             {
+                // Names under the reserved "invalid" domain never resolve: answered here, no resolver is asked.
+                if (IsReservedInvalid(current.IdnHost))
+                    return WebOutcome.Failure(WebRequestResult.ConnectionError, $"cannot resolve host '{current.Host}'");
                 using var request = new HttpRequestMessage(HttpMethod.Get, current);
                 using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
                 int code = (int)response.StatusCode;
@@ -125,6 +128,13 @@ namespace Engine.Web
                 failure.charset = response.Content.Headers.ContentType?.CharSet;
                 return failure;
             }
+        }
+
+        static bool IsReservedInvalid(string host)
+        {
+            string name = host.TrimEnd('.');
+            return name.Equals("invalid", StringComparison.OrdinalIgnoreCase)
+                || name.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase);
         }
 
         static bool IsRedirect(int code) => code == 301 || code == 302 || code == 303 || code == 307 || code == 308;
