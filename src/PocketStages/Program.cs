@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using System.IO;
 using Engine;
 using Engine.Hosting;
@@ -12,12 +11,15 @@ namespace PocketStages
     {
         const int DefaultHeadlessFrames = 600;
 
+        /// <summary>The window title and <c>Application.productName</c>.</summary>
+        public const string ProductName = "Pocket Stages";
+
+        /// <summary>The folder inside the desktop's data and cache folders.</summary>
+        public const string FolderName = "pocket-stages";
+
         public static int Main(string[] args)
         {
-            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-            CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-            CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+            HostSession.UseInvariantCulture();
 
             var options = ProgramOptions.Parse(args);
             if (options.Help)
@@ -48,14 +50,20 @@ namespace PocketStages
             }
         }
 
-        static string DataDirectory(ProgramOptions o) => o.DataDirectory != null ? Path.GetFullPath(o.DataDirectory) : DataPaths.DefaultDataDirectory;
+        /// <summary>The session both hosts run in: the program's names, the data folder (the user's unless --data-dir), the game's content.</summary>
+        public static HostSessionOptions SessionOptions(ProgramOptions o) => new()
+        {
+            ProductName = ProductName,
+            FolderName = FolderName,
+            DataDirectory = o.DataDirectory,
+            Register = Content.GameContent.Register,
+        };
 
         static int RunHeadless(ProgramOptions o)
         {
             if (o.Screenshot != null)
                 Log.Warning("--screenshot needs the window: a headless run draws nothing, so no screenshot is written. Run without --headless (under Xvfb on a machine without a display).");
-            string dataDir = DataDirectory(o);
-            using var host = new HeadlessHost(dataDirectory: dataDir, register: Content.GameContent.Register);
+            using var host = new HeadlessHost(SessionOptions(o));
             Screen.SetSize(o.Width, o.Height);
             host.Boot(0);
             int frames = o.Frames > 0 ? o.Frames : DefaultHeadlessFrames;
@@ -67,25 +75,20 @@ namespace PocketStages
 
         static int RunWindow(ProgramOptions o)
         {
-            Application.Reset();
-            Screen.Reset();
-            DataPaths.DataDirectory = DataDirectory(o);
-            PrefsStore.Open(DataPaths.DataDirectory);
-            var runtime = new EngineRuntime();
+            using var session = new HostSession(SessionOptions(o));
             RaylibHost? host = null;
             try
             {
-                Content.GameContent.Register();
                 try
                 {
-                    host = new RaylibHost(runtime, o.Width, o.Height, Application.productName);
+                    host = new RaylibHost(session, o.Width, o.Height);
                 }
                 catch (InvalidOperationException e)
                 {
                     Log.Error("The window could not be opened: " + e.Message);
                     return 1;
                 }
-                runtime.LoadSceneNow(0);
+                session.Runtime.LoadSceneNow(0);
                 if (o.Frames > 0)
                 {
                     if (o.Frames > 1) host.Run(o.Frames - 1);
@@ -104,9 +107,8 @@ namespace PocketStages
             }
             finally
             {
+                // The window goes first: its quit steps and teardown need the session's runtime and settings.
                 if (host != null) host.Dispose();
-                else { runtime.Quit(); runtime.Dispose(); }
-                PrefsStore.Close();
             }
         }
     }

@@ -60,7 +60,7 @@ namespace Engine
         /// <summary>Host hook: draws the frame (phase 10). None in the headless host.</summary>
         public IFrameDrawer? Drawer { get; set; }
 
-        /// <summary>True once <see cref="Application.Quit"/> was asked or the host is closing.</summary>
+        /// <summary>True once a quit was granted (<see cref="Application.Quit"/> or the window's close button, after the wants-to-quit handlers).</summary>
         public bool QuitRequested => Application.quitRequested;
 
         // ---- modules ---------------------------------------------------------------------
@@ -291,7 +291,8 @@ namespace Engine
 
         /// <summary>
         /// Runs now the quit steps of the created components on active objects (switched off or not), in creation
-        /// order, then writes the stored settings.
+        /// order, then writes the stored settings. Hosts call it between frames, once, as the program ends; the
+        /// window host sends the focus steps with false first (<see cref="Hosting.WindowLifecycle.Close"/>).
         /// </summary>
         public void Quit()
         {
@@ -300,14 +301,14 @@ namespace Engine
             PrefsStore.Current.SaveIfDirty();
         }
 
-        /// <summary>Runs now the pause steps (true: paused, false: resumed) of the created components on active objects.</summary>
+        /// <summary>Runs now the pause steps (true: paused, false: resumed) of the created components on active objects. The window host calls it before a frame, when the window is minimised or restored.</summary>
         public void Pause(bool paused)
         {
             foreach (var b in m_all.ToArray())
                 if (ReceivesProgramEvent(b, StepFlags.Pause)) Lifecycle.Call(b, StepFlags.Pause, paused);
         }
 
-        /// <summary>Runs now the focus steps (true: gained, false: lost) of the created components on active objects.</summary>
+        /// <summary>Runs now the focus steps (true: gained, false: lost) of the created components on active objects. The window host calls it before a frame, when the focus changes.</summary>
         public void Focus(bool focused)
         {
             foreach (var b in m_all.ToArray())

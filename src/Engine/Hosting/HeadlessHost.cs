@@ -5,42 +5,68 @@ namespace Engine.Hosting
 {
     /// <summary>
     /// Runs the engine without a window: a manual clock, scripted input, a data folder of its own (temporary
-    /// unless given, deleted on dispose). Used by the tests, the benchmarks and the program's --headless mode.
+    /// unless given, deleted on dispose), and a <see cref="RecordingUrlOpener"/> in place of the desktop's opener.
+    /// Set up and torn down by a <see cref="HostSession"/>, as the window is. Used by the tests, the benchmarks
+    /// and the program's --headless mode.
     /// </summary>
     public sealed class HeadlessHost : IDisposable
     {
-        readonly bool m_deleteDataDir;
+        /// <summary>Start of the name of each temporary data folder (in the system's temporary folder).</summary>
+        public const string TemporaryFolderPrefix = "engine-host-";
+
+        readonly HostSession m_session;
         bool m_disposed;
 
         /// <param name="dataDirectory">Folder of the stored settings; a new temporary one when none.</param>
         /// <param name="register">Registers content (build scenes, templates) before anything runs.</param>
+        /// <param name="frameSeconds">Real seconds each <see cref="Step()"/> advances.</param>
         public HeadlessHost(string? dataDirectory = null, Action? register = null, float frameSeconds = 1f / 60f)
+            : this(new HostSessionOptions { DataDirectory = dataDirectory, Register = register }, frameSeconds)
         {
-            m_deleteDataDir = dataDirectory is null;
-            DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "pocket-stages-test-" + Guid.NewGuid().ToString("N"));
-            try
-            {
-                Directory.CreateDirectory(DataDirectory);
-            }
-            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
-            {
-                // As in the window: the settings then live in memory only, and the store says so when it writes.
-                Log.Error($"The data folder '{DataDirectory}' could not be made ({e.Message}); stored settings will not be kept.");
-            }
-            FrameSeconds = frameSeconds;
-            Application.Reset();
-            Screen.Reset();
-            Random.Reset();
-            Resources.DropBuilt();
-            DataPaths.DataDirectory = DataDirectory;
-            PrefsStore.Open(DataDirectory);
-            Runtime = new EngineRuntime { InputSource = () => Input.NextFrame() };
-            register?.Invoke();
         }
 
+        /// <param name="options">
+        /// The session's options. A missing data folder becomes a new temporary one, deleted on dispose; a missing
+        /// opener becomes the host's <see cref="OpenedUrls"/> recorder (the desktop's opener is never the default here).
+        /// </param>
+        /// <param name="frameSeconds">Real seconds each <see cref="Step()"/> advances.</param>
+        public HeadlessHost(HostSessionOptions options, float frameSeconds = 1f / 60f)
+        {
+            if (options == null) throw new ArgumentNullException(nameof(options));
+            var own = new HostSessionOptions
+            {
+                ProductName = options.ProductName,
+                FolderName = options.FolderName,
+                DataDirectory = options.DataDirectory,
+                DeleteDataDirectory = options.DeleteDataDirectory,
+                UrlOpener = options.UrlOpener ?? OpenedUrls.Open,
+                Register = options.Register,
+            };
+            if (string.IsNullOrEmpty(own.DataDirectory))
+            {
+                own.DataDirectory = Path.Combine(Path.GetTempPath(), TemporaryFolderPrefix + Guid.NewGuid().ToString("N"));
+                own.DeleteDataDirectory = true;
+            }
+            FrameSeconds = frameSeconds;
+            m_session = new HostSession(own);
+            Runtime = m_session.Runtime;
+            Runtime.InputSource = () => Input.NextFrame();
+        }
+
+        /// <summary>The session this host runs in (data folder, runtime); valid until <see cref="Dispose"/>.</summary>
+        public HostSession Session => m_session;
+
+        /// <summary>Every address <see cref="Application.OpenURL"/> accepted while this host ran with its own opener, in order.</summary>
+        public RecordingUrlOpener OpenedUrls { get; } = new();
+
+        /// <summary>The session's runtime; valid until <see cref="Dispose"/>.</summary>
         public EngineRuntime Runtime { get; }
+
+        /// <summary>Input queued here reaches the engine one frame of events per <see cref="Step()"/>.</summary>
         public ScriptedInput Input { get; } = new();
-        public string DataDirectory { get; }
+
+        /// <summary>The data folder in use (full path).</summary>
+        public string DataDirectory => m_session.DataDirectory;
 
         /// <summary>Real seconds each <see cref="Step()"/> advances.</summary>
         public float FrameSeconds { get; set; }
@@ -79,23 +105,18 @@ namespace Engine.Hosting
             throw new TimeoutException($"'{description}' did not hold within {maxFrames} frames");
         }
 
-        /// <summary>Runs the quit steps and writes the settings, as closing the program does.</summary>
+        /// <summary>
+        /// Runs the quit steps and writes the settings now, as closing the program does; unlike the window host it
+        /// sends no focus step first (a test drives focus itself through <see cref="Runtime"/>).
+        /// </summary>
         public void Quit() => Runtime.Quit();
 
+        /// <summary>Ends the session now: the runtime, the stored settings (written if changed), the statics, a temporary data folder.</summary>
         public void Dispose()
         {
             if (m_disposed) return;
             m_disposed = true;
-            Runtime.Dispose();
-            PrefsStore.Close();
-            Application.Reset();
-            Screen.Reset();
-            DataPaths.Reset();
-            Resources.DropBuilt();
-            if (m_deleteDataDir)
-            {
-                try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            }
+            m_session.Dispose();
         }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 
 namespace Engine
@@ -8,14 +9,20 @@ namespace Engine
     /// The running program: its name, platform, folders, frame-rate wish, and the requests it makes of the
     /// desktop (open an address, quit). Values set by the host hold until <see cref="Reset"/>.
     /// </summary>
-    public static class Application
+    public static partial class Application
     {
-        public const string DefaultProductName = "Pocket Stages";
+        /// <summary>Name used until the host's session sets the program's own (<see cref="Hosting.HostSessionOptions.ProductName"/>).</summary>
+        public const string DefaultProductName = "Untitled Game";
+
+        /// <summary>Real seconds after a refused quit within which a second quit request is granted without asking.</summary>
+        public const float InsistedQuitSeconds = 2f;
 
         static int s_targetFrameRate = -1;
         static string s_productName = DefaultProductName;
         static bool s_isEditor;
         static bool s_quitRequested;
+        static float s_quitRefusedAt = float.NaN;
+        static Action<string>? s_hostUrlOpener;
 
         /// <summary>Frames per second the host paces to; -1 (or any value below 1) means no pacing wish. Read by the host each frame.</summary>
         public static int targetFrameRate
@@ -24,7 +31,7 @@ namespace Engine
             set => s_targetFrameRate = value;
         }
 
-        /// <summary>Name shown in the window title; set by the host.</summary>
+        /// <summary>Name shown in the window title; set by the host's session before the first frame. Empty returns to <see cref="DefaultProductName"/>.</summary>
         public static string productName
         {
             get => s_productName;
@@ -50,8 +57,15 @@ namespace Engine
         /// <summary>Whether the game keeps running while its window is not focused; read by the host.</summary>
         public static bool runInBackground { get; set; }
 
-        /// <summary>The game runs offline, so this reads NotReachable unless the host says otherwise.</summary>
-        public static NetworkReachability internetReachability { get; set; } = NetworkReachability.NotReachable;
+        /// <summary>
+        /// The machine's network state (see <see cref="ReachabilityMonitor"/>), read at most once a second. Setting
+        /// it overrides the reading from now on until <see cref="Reset"/> (tests, hosts).
+        /// </summary>
+        public static NetworkReachability internetReachability
+        {
+            get => ReachabilityMonitor.Current;
+            set => ReachabilityMonitor.Override = value;
+        }
 
         /// <summary>The user's data folder (see <see cref="DataPaths.DataDirectory"/>); created on first read.</summary>
         public static string persistentDataPath => EnsureDirectory(DataPaths.DataDirectory);
@@ -65,32 +79,46 @@ namespace Engine
         /// <summary>Same folder as <see cref="dataPath"/>: read-only files shipped with the program.</summary>
         public static string streamingAssetsPath => dataPath;
 
-        /// <summary>True once <see cref="Quit"/> was called; the host ends the program after the current frame.</summary>
+        /// <summary>
+        /// True once a quit was granted (by <see cref="Quit"/> or the window's close button); the host ends the
+        /// program after the current frame. Stays until <see cref="Reset"/>.
+        /// </summary>
         public static bool quitRequested => s_quitRequested;
 
-        /// <summary>Raised inside <see cref="Quit"/>, once per request.</summary>
+        /// <summary>Raised inside <see cref="Quit"/>, once per granted request.</summary>
         internal static event Action? QuitRequested;
 
         /// <summary>
-        /// Replaces starting the desktop's opener (tests, headless host). Receives the address exactly as it would
-        /// be passed as the opener's single argument.
+        /// Asked, now, whenever the program is about to quit: by <see cref="Quit"/> (inside the frame that calls it)
+        /// and by the window's close button (before the next frame runs). Every handler is asked; any handler that
+        /// answers false cancels the quit, the request is cleared and the window stays open. A handler that throws
+        /// counts as allowing (and is logged). A second request within <see cref="InsistedQuitSeconds"/> real
+        /// seconds of a refusal quits without asking, so a broken handler cannot keep the user in. Handlers stay
+        /// registered until removed or <see cref="Reset"/>.
+        /// </summary>
+        public static event Func<bool>? wantsToQuit;
+
+        /// <summary>
+        /// Replaces the host's opener (see <see cref="Hosting.HostSessionOptions.UrlOpener"/>) for one test or tool;
+        /// null returns to it. Receives the address exactly as it would be passed as the opener's single argument.
         /// </summary>
         public static Action<string>? UrlOpener { get; set; }
 
         /// <summary>
-        /// Opens an absolute http or https address with a host in the desktop's browser, now. Anything else is
-        /// refused with a warning. The address goes to the opener as one argument, never through a shell;
-        /// a failure is logged, never thrown.
+        /// Opens, now, an absolute http or https address with a host in the desktop's browser, or a
+        /// <c>mailto:</c> address (one recipient, subject and body percent-encoded, see <see cref="MailtoUrl"/>) in
+        /// its mail program. Anything else is refused with a warning. The address goes to the opener as one
+        /// argument, never through a shell; a failure is logged, never thrown.
         /// </summary>
         public static void OpenURL(string url)
         {
             if (!TryNormaliseUrl(url, out string address))
             {
-                Log.Warning($"OpenURL refused '{url}': only absolute http and https addresses with a host are opened.");
+                Log.Warning($"OpenURL refused '{url}': only absolute http and https addresses with a host, and mailto addresses with one recipient and an encoded subject and body, are opened.");
                 return;
             }
 
-            var opener = UrlOpener;
+            var opener = UrlOpener ?? s_hostUrlOpener;
             try
             {
                 if (opener != null) opener(address);
@@ -102,33 +130,101 @@ namespace Engine
             }
         }
 
-        /// <summary>Asks the host to end the program after the current frame; the request stays until <see cref="Reset"/>.</summary>
+        /// <summary>
+        /// A <c>mailto:</c> address for <see cref="OpenURL"/>: the recipient as given (trimmed), the subject and
+        /// body percent-encoded in UTF-8 (spaces as <c>%20</c>, line feeds as <c>%0A</c>); an empty subject or body
+        /// is left out. Builds text only; a recipient that is not an address is refused when opened.
+        /// </summary>
+        public static string MailtoUrl(string address, string? subject = null, string? body = null)
+        {
+            var text = new System.Text.StringBuilder("mailto:").Append((address ?? "").Trim());
+            char separator = '?';
+            if (!string.IsNullOrEmpty(subject))
+            {
+                text.Append(separator).Append("subject=").Append(Uri.EscapeDataString(subject));
+                separator = '&';
+            }
+            if (!string.IsNullOrEmpty(body))
+                text.Append(separator).Append("body=").Append(Uri.EscapeDataString(body));
+            return text.ToString();
+        }
+
+        /// <summary>
+        /// Asks the <see cref="wantsToQuit"/> handlers now and, when they allow it, asks the host to end the
+        /// program after the current frame; the granted request stays until <see cref="Reset"/>. A refused
+        /// request leaves nothing set.
+        /// </summary>
         public static void Quit()
         {
             if (s_quitRequested) return;
+            if (!AskToQuit()) return;
             s_quitRequested = true;
             QuitRequested?.Invoke();
         }
 
-        /// <summary>Back to the defaults, with no quit request, opener hook or quit listeners (tests, host teardown).</summary>
+        /// <summary>True when the quit may go ahead: no handler refused, or a refusal came less than <see cref="InsistedQuitSeconds"/> ago.</summary>
+        static bool AskToQuit()
+        {
+            float now = Time.realtimeSinceStartup;
+            if (!float.IsNaN(s_quitRefusedAt) && now - s_quitRefusedAt <= InsistedQuitSeconds)
+            {
+                s_quitRefusedAt = float.NaN;
+                Log.Info($"Quit asked again within {InsistedQuitSeconds.ToString(CultureInfo.InvariantCulture)} s of a refusal: quitting without asking.");
+                return true;
+            }
+            var handlers = wantsToQuit;
+            if (handlers == null) return true;
+            bool allowed = true;
+            foreach (var handler in handlers.GetInvocationList())
+            {
+                try
+                {
+                    if (!((Func<bool>)handler)()) allowed = false;
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"A wants-to-quit handler ({handler.Method.DeclaringType?.Name}.{handler.Method.Name}) failed; counted as allowing the quit. {e.GetType().Name}: {e.Message}");
+                }
+            }
+            if (allowed)
+            {
+                s_quitRefusedAt = float.NaN;
+                return true;
+            }
+            s_quitRefusedAt = now;
+            Log.Info("Quit refused by a wants-to-quit handler; the program goes on.");
+            return false;
+        }
+
+        /// <summary>The host's session installs its opener here (a recorder in the headless host); null is the desktop's opener.</summary>
+        internal static void SetHostUrlOpener(Action<string>? opener) => s_hostUrlOpener = opener;
+
+        /// <summary>Back to the defaults, now: no quit request or refusal, no openers, wants-to-quit handlers or quit listeners (tests, host teardown).</summary>
         public static void Reset()
         {
             s_targetFrameRate = -1;
             s_productName = DefaultProductName;
             s_isEditor = false;
             s_quitRequested = false;
+            s_quitRefusedAt = float.NaN;
             runInBackground = false;
-            internetReachability = NetworkReachability.NotReachable;
+            ReachabilityMonitor.Reset();
+            Web.WebRequest.ResetStatics();
             UrlOpener = null;
+            s_hostUrlOpener = null;
             QuitRequested = null;
+            wantsToQuit = null;
         }
 
-        /// <summary>The address in its canonical escaped form, when it is an absolute http(s) address with a host.</summary>
+        /// <summary>The address in its canonical escaped form, when it is an absolute http(s) address with a host or a valid mailto address.</summary>
         internal static bool TryNormaliseUrl(string? url, out string address)
         {
             address = "";
             if (string.IsNullOrWhiteSpace(url)) return false;
-            if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+            string trimmed = url.Trim();
+            if (trimmed.StartsWith(MailtoScheme, StringComparison.OrdinalIgnoreCase))
+                return TryNormaliseMailto(trimmed, out address);
+            if (!Uri.TryCreate(trimmed, UriKind.Absolute, out var uri)) return false;
             if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
             if (string.IsNullOrEmpty(uri.Host)) return false;
             // The escaped form carries no spaces or control characters into the opener.

@@ -23,7 +23,7 @@ namespace Engine
 
         public Material(Shader? shader)
         {
-            m_shader = shader ? shader : Shader.Default;
+            m_shader = shader != null ? shader : Shader.Default;
             name = m_shader.name;
             m_colors[ColorProperty] = Color.white;
         }

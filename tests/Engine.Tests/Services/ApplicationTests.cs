@@ -43,8 +43,30 @@ namespace Engine.Tests.Services
         [InlineData("https://")]
         [InlineData("http:///only-path")]
         [InlineData("ftp://example.com/file")]
-        [InlineData("mailto:someone@example.com")]
         [InlineData("data:text/html,<b>x</b>")]
+        [InlineData("mailto:")]
+        [InlineData("mailto:someone")]
+        [InlineData("mailto:someone@localhost")]
+        [InlineData("mailto:@example.com")]
+        [InlineData("mailto:a@b@example.com")]
+        [InlineData("mailto:a@example.com,b@example.com")]
+        [InlineData("mailto:a@example.com;b@example.com")]
+        [InlineData("mailto:a@example.com?cc=b@example.com")]
+        [InlineData("mailto:a@example.com?to=b@example.com")]
+        [InlineData("mailto:a@example.com?subject=a&subject=b")]
+        [InlineData("mailto:a@example.com?attach=/etc/passwd")]
+        [InlineData("mailto:a@example.com?subject=Sample Issue")]
+        [InlineData("mailto:a@example.com?body=line%0Aline\nraw")]
+        [InlineData("mailto:a@example.com?body=tab\there")]
+        [InlineData("mailto:a@example.com?body=%zz")]
+        [InlineData("mailto:a@example.com?body=%4")]
+        [InlineData("mailto:a@example.com?subject=Zoë")]
+        [InlineData("mailto:a@example.com?subject")]
+        [InlineData("mailto:a@example.com?")]
+        [InlineData("mailto:a@exa mple.com")]
+        [InlineData("mailto:a@-example.com")]
+        [InlineData("mailto:a..b@example.com")]
+        [InlineData("mailto:a@example.com?subject=\"$(x)\"")]
         [InlineData("")]
         [InlineData("   ")]
         [InlineData(null)]
@@ -56,6 +78,44 @@ namespace Engine.Tests.Services
 
             Assert.Empty(m_opened);
             Assert.Contains(log.At(LogLevel.Warning), l => l.Contains("OpenURL refused"));
+        }
+
+        [Theory]
+        [InlineData("mailto:support@maker.example", "mailto:support@maker.example")]
+        [InlineData("MAILTO:Support@Maker.Example?Subject=Hi", "mailto:Support@Maker.Example?Subject=Hi")]
+        [InlineData("  mailto:first.last+games@mail.maker-games.example?subject=Sample%20Issue&body=Device%20%3A%20x%0A%0A______  ",
+                    "mailto:first.last+games@mail.maker-games.example?subject=Sample%20Issue&body=Device%20%3A%20x%0A%0A______")]
+        public void OpenURL_MailtoWithOneRecipientAndEncodedText_PassedAsOneArgument(string url, string expected)
+        {
+            Application.OpenURL(url);
+
+            Assert.Equal(new[] { expected }, m_opened);
+        }
+
+        [Theory]
+        [InlineData("support@maker.example", "Sample Game Issue", "Device Model : PC\n\nTell us : \n",
+                    "mailto:support@maker.example?subject=Sample%20Game%20Issue&body=Device%20Model%20%3A%20PC%0A%0ATell%20us%20%3A%20%0A")]
+        [InlineData("support@maker.example", "Über & <b>?=#", null, "mailto:support@maker.example?subject=%C3%9Cber%20%26%20%3Cb%3E%3F%3D%23")]
+        [InlineData(" support@maker.example ", "", "only body", "mailto:support@maker.example?body=only%20body")]
+        [InlineData("support@maker.example", null, null, "mailto:support@maker.example")]
+        public void MailtoUrl_SubjectAndBody_EncodedAndOpenedAsBuilt(string address, string? subject, string? body, string expected)
+        {
+            string url = Application.MailtoUrl(address, subject, body);
+            Application.OpenURL(url);
+
+            Assert.Equal(expected, url);
+            Assert.Equal(new[] { expected }, m_opened);
+        }
+
+        [Fact]
+        public void MailtoUrl_NotAnAddress_RefusedWhenOpened()
+        {
+            using var log = new LogCapture();
+
+            Application.OpenURL(Application.MailtoUrl("support at maker", "Issue", "text"));
+
+            Assert.Empty(m_opened);
+            Assert.Single(log.At(LogLevel.Warning), l => l.Contains("OpenURL refused"));
         }
 
         [Fact]
@@ -78,6 +138,15 @@ namespace Engine.Tests.Services
             Assert.Equal(new[] { "https://example.com/a?b=1&c=$(x)" }, info.ArgumentList);
             Assert.Equal("", info.Arguments);
             Assert.Contains(info.FileName, new[] { "xdg-open", "open", "explorer" });
+        }
+
+        [Fact]
+        public void OpenerStartInfo_MailtoAddressIsTheOnlyArgument()
+        {
+            var info = Application.CreateOpenerStartInfo("mailto:a@example.com?subject=x%20y&body=%22%3B");
+
+            Assert.False(info.UseShellExecute);
+            Assert.Equal(new[] { "mailto:a@example.com?subject=x%20y&body=%22%3B" }, info.ArgumentList);
         }
 
         [Fact]
@@ -121,6 +190,55 @@ namespace Engine.Tests.Services
             Assert.Equal(new Rect(0f, 40f, 720f, 1200f), Screen.safeArea);
             Screen.ClearSafeArea();
             Assert.Equal(new Rect(0f, 0f, 800f, 1300f), Screen.safeArea);
+        }
+
+        [Fact]
+        public void Screen_NoDisplaySet_ResolutionFollowsSurfaceAt96Dpi()
+        {
+            Screen.SetSize(720, 1280);
+
+            Assert.Equal(new Resolution(720, 1280, Screen.DefaultRefreshRate), Screen.currentResolution);
+            Assert.Equal(96f, Screen.dpi);
+        }
+
+        [Fact]
+        public void Screen_DisplaySet_AnsweredUntilReset()
+        {
+            Screen.SetDisplay(2560, 1440, 144, 109f);
+            Screen.SetSize(540, 960);
+
+            Assert.Equal(new Resolution(2560, 1440, 144), Screen.currentResolution);
+            Assert.Equal(109f, Screen.dpi);
+
+            Screen.Reset();
+            Assert.Equal(new Resolution(540, 960, Screen.DefaultRefreshRate), Screen.currentResolution);
+            Assert.Equal(Screen.DefaultDpi, Screen.dpi);
+        }
+
+        [Theory]
+        [InlineData(0, 1080, 60, 96f, 540, 960, 60, 96f)]          // no size: ignored, the surface is answered
+        [InlineData(1920, 1080, 0, 96f, 1920, 1080, 60, 96f)]      // no refresh rate: the default
+        [InlineData(1920, 1080, 75, 0f, 1920, 1080, 75, 96f)]      // no dpi: 96
+        [InlineData(1920, 1080, 75, float.NaN, 1920, 1080, 75, 96f)]
+        [InlineData(1920, 1080, 75, float.PositiveInfinity, 1920, 1080, 75, 96f)]
+        public void Screen_SetDisplayOddValues_SaneFallbacks(int w, int h, int hz, float dpi, int ew, int eh, int ehz, float edpi)
+        {
+            Screen.SetDisplay(w, h, hz, dpi);
+
+            Assert.Equal(new Resolution(ew, eh, ehz), Screen.currentResolution);
+            Assert.Equal(edpi, Screen.dpi);
+        }
+
+        [Theory]
+        [InlineData(1920, 508, 96f)]
+        [InlineData(2560, 597, 108.92f)]
+        [InlineData(3840, 344, 283.53f)]
+        [InlineData(1920, 0, 96f)]
+        [InlineData(1920, -5, 96f)]
+        [InlineData(0, 300, 96f)]
+        public void Screen_DpiFromPhysicalWidth_MillimetresToInches_ZeroFallsBackTo96(int pixels, int millimetres, float expected)
+        {
+            Assert.Equal(expected, Screen.DpiFromPhysicalWidth(pixels, millimetres), 2);
         }
     }
 }
