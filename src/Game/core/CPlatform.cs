@@ -24,5 +24,7 @@ namespace Game.Core
         public static long lastVibration { get; private set; }
 
         public static void Vibrate(float seconds) => lastVibration = VibrationMilliseconds(seconds);
+
+        internal static void ResetStatics() => lastVibration = 0;
     }
 }

@@ -29,5 +29,8 @@ namespace Game.Core
             if (layer < 0) Log.Warning("No layer named \"" + name + "\"");
             return layer;
         }
+
+        /// <summary>As at a fresh start: the next lookup names the layers in the engine again.</summary>
+        internal static void ResetStatics() => s_registered = false;
     }
 }

@@ -1,12 +1,16 @@
 using Engine;
 using Object = Engine.Object;
 using Game.Behaviours;
+using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Behaviours
 {
-    public class ActivationTests
+    public class ActivationTests : GameTest
     {
+        public ActivationTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge)) { }
+
         [Theory]
         [InlineData(EnableTiming.AWAKE, false, 0, false, false)]    // off before its first frame, component gone
         [InlineData(EnableTiming.NOTHING, false, 0, false, false)]
@@ -16,16 +20,15 @@ namespace Game.Tests.Road
         [InlineData(EnableTiming.END, false, 2, true, true)]
         public void EnableBehaviour_ActsAtItsMoment(EnableTiming timing, bool enabledValue, int frames, bool objectActive, bool componentStays)
         {
-            using var w = new RoadWorld();
             var go = new GameObject("Switch");
             go.SetActive(false);
             var e = go.AddComponent<EnableBehaviour>();
             e.OnStart = timing;
             e.Enabled = enabledValue;
             go.SetActive(true);
-            w.Host.Steps(frames);
+            Host.Steps(frames);
             Assert.Equal(objectActive, go.activeSelf);
-            w.Host.Step();
+            Host.Step();
             Assert.Equal(componentStays, e != null);
             if (componentStays) Assert.False(e.enabled);
         }
@@ -33,7 +36,7 @@ namespace Game.Tests.Road
         [Fact]
         public void DestroyBehaviour_TakesItsDelayFromTheParticleEffect()
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var go = new GameObject("Effect");
             go.SetActive(false);
             var ps = go.AddComponent<ParticleSystem>();
@@ -41,9 +44,9 @@ namespace Game.Tests.Road
             main.duration = 1.5f;
             go.AddComponent<DestroyBehaviour>();
             go.SetActive(true);
-            w.Host.Steps(14);
+            Host.Steps(14);
             Assert.True(go != null);
-            w.Host.Steps(3);
+            Host.Steps(3);
             Assert.True(go == null);
         }
 
@@ -53,13 +56,13 @@ namespace Game.Tests.Road
         [InlineData(0.5f, 1f, false)]
         public void InactiveBehaviour_SwitchesItsObjectOffOnScaledTime(float delay, float timeScale, bool stillActive)
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var go = new GameObject("Timed");
             go.SetActive(false);
             go.AddComponent<InactiveBehaviour>().delay = delay;
             go.SetActive(true);
             Time.timeScale = timeScale;
-            w.Host.Steps(8);
+            Host.Steps(8);
             Time.timeScale = 1f;
             Assert.Equal(stillActive, go.activeSelf);
         }
@@ -67,17 +70,17 @@ namespace Game.Tests.Road
         [Fact]
         public void DelayActiveBehaviour_HidesAtOnceAndShowsAgainOnTheQueuesClock()
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var go = new GameObject("Later");
             go.SetActive(false);
             var d = go.AddComponent<DelayActiveBehaviour>();
             d.delay = 3f;
             go.SetActive(true);
-            w.Host.Step();
+            Host.Step();
             Assert.False(go.activeSelf);
-            w.Host.Steps(28);
+            Host.Steps(28);
             Assert.False(go.activeSelf);
-            w.Host.Steps(4);
+            Host.Steps(4);
             Assert.True(go.activeSelf);
             Assert.True(d == null);
         }

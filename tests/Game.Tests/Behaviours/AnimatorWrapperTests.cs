@@ -1,13 +1,15 @@
 using Engine;
-using Engine.Hosting;
 using Game.Behaviours;
 using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class AnimatorWrapperTests
+    public class AnimatorWrapperTests : GameTest
     {
+        public AnimatorWrapperTests() : base(GameWorld.Bare) { }
+
         // States Idle (1 s, default), Run (0.5 s, looping), Jump (0.5 s); Idle goes to Jump on the trigger "Trans".
         static RuntimeAnimatorController MakeController()
         {
@@ -50,12 +52,11 @@ namespace Game.Tests.Motion
         [Fact]
         public void Play_DefaultThenNamed_SecondRequestTakesEffect()
         {
-            using var host = new HeadlessHost();
             var ab = Make(out var animator);
-            host.Step();
+            Host.Step();
             Assert.True(ab.IsName("Idle"));
             ab.Play("Run", 2f);
-            host.Step();
+            Host.Step();
             Assert.True(ab.IsName("Run"));
             Assert.False(ab.IsName("Idle"));
             Assert.Equal(2f, ab.Speed());
@@ -65,20 +66,19 @@ namespace Game.Tests.Motion
         [Fact]
         public void Play_SameNameAgain_DoesNotRestartEvenWhenEnded()
         {
-            using var host = new HeadlessHost();
             var ab = Make(out _);
-            host.Step();
+            Host.Step();
             ab.ON("Jump");
-            host.Steps(40);
+            Host.Steps(40);
             Assert.True(ab.GetNormalizeTime() >= 1f);
             Assert.True(ab.IsEnd());
             ab.Play("Jump", 1f);
-            host.Step();
+            Host.Step();
             Assert.True(ab.GetNormalizeTime() >= 1f);
             ab.Play("Run", 1f);
-            host.Step();
+            Host.Step();
             ab.Play("Jump", 1f);
-            host.Step();
+            Host.Step();
             Assert.True(ab.IsName("Jump"));
             Assert.True(ab.GetNormalizeTime() < 0.2f);
             Assert.False(ab.IsEnd());
@@ -87,15 +87,14 @@ namespace Game.Tests.Motion
         [Fact]
         public void IsEnd_BeforeAnyPlay_AndOnceAnimatorMovedOn()
         {
-            using var host = new HeadlessHost();
             var ab = Make(out var animator, defaultName: "");
             Assert.True(ab.IsEnd());
-            host.Step();
+            Host.Step();
             ab.Play("Idle", 1f);
-            host.Step();
+            Host.Step();
             Assert.False(ab.IsEnd());
             ab.Trigger("Trans");
-            host.Step();
+            Host.Step();
             Assert.True(ab.IsName("Jump"));
             Assert.True(ab.GetNormalizeTime() < 1f);
             Assert.True(ab.IsEnd());
@@ -105,7 +104,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void Parameters_WrittenAndReadThroughWrapper()
         {
-            using var host = new HeadlessHost();
             var ab = Make(out var animator);
             ab.Bool("Ready", true);
             Assert.True(ab.IsBool("Ready"));
@@ -116,7 +114,7 @@ namespace Game.Tests.Motion
             ab.Trigger("Trans");
             Assert.True(animator.IsTriggerSet("Trans"));
             ab.ResetTrigger("Trans");
-            host.Step();
+            Host.Step();
             Assert.True(ab.IsName("Idle"));
 
             // Empty names answer neutral values and write nothing.
@@ -131,19 +129,18 @@ namespace Game.Tests.Motion
         [Fact]
         public void DelayedCalls_ThroughMessageQueue_PlayAndSetWhenDue()
         {
-            using var host = new HeadlessHost();
             var queue = new GameObject("queue").AddComponent<CMessageQueue>();
             var ab = Make(out var animator);
-            host.Step();
+            Host.Step();
             queue.ON(ab.funcPlay, "Run", null, 0.5f, 0);
             queue.ON(ab.funcBool, "Ready", "not a bool", 0.5f, 0);
             queue.ON(ab.funcSetSpeed, 1.5f, null, 0.5f, 0);
             queue.ON(ab.funcPlay, 42, null, 0f, 0);
-            host.Steps(10);
+            Host.Steps(10);
             Assert.True(ab.IsName("Idle"));
             Assert.False(ab.IsBool("Ready"));
-            host.Steps(30);
-            host.Step();
+            Host.Steps(30);
+            Host.Step();
             Assert.True(ab.IsName("Run"));
             Assert.True(ab.IsBool("Ready"));
             Assert.Equal(1.5f, animator.speed);
@@ -152,7 +149,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void Play_BeforeAnimatorExists_RecordsNameSoLaterSameNameIsNotPlayed()
         {
-            using var host = new HeadlessHost();
             var go = new GameObject("prop");
             var ab = go.AddComponent<AnimatorBehaviour>();
             ab.Play("Run", 1f);
@@ -161,14 +157,13 @@ namespace Game.Tests.Motion
             var animator = model.AddComponent<Animator>();
             animator.runtimeAnimatorController = MakeController();
             ab.Play("Run", 1f);
-            host.Step();
+            Host.Step();
             Assert.True(ab.IsName("Idle"));
         }
 
         [Fact]
         public void Animator_OnInactiveChild_FoundOnFirstUseNotAtCreation()
         {
-            using var host = new HeadlessHost();
             var go = new GameObject("prop");
             var model = new GameObject("model");
             model.transform.SetParent(go.transform, false);
@@ -182,7 +177,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void InactiveThenActive_LeavesBothOn_AndLayerWeightIsSet()
         {
-            using var host = new HeadlessHost();
             var ab = Make(out var animator);
             ab.Inactive();
             Assert.False(animator.enabled);
@@ -199,9 +193,8 @@ namespace Game.Tests.Motion
         [Fact]
         public void NoAnimator_EveryCallNeutral()
         {
-            using var host = new HeadlessHost();
             var ab = new GameObject("empty").AddComponent<AnimatorBehaviour>();
-            host.Step();
+            Host.Step();
             ab.Play("Run", 1f);
             ab.Default();
             ab.Trigger("Trans");

@@ -1,13 +1,15 @@
 using Engine;
-using Engine.Hosting;
 using Engine.Physics;
 using Game.Behaviours;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class CameraPickingTests
+    public class CameraPickingTests : GameTest
     {
+        public CameraPickingTests() : base(GameWorld.Bare) { }
+
         // The stages cast the centre ray with the camera's depth range as its length.
         [Theory]
         [InlineData(10f, true)]
@@ -15,7 +17,6 @@ namespace Game.Tests.Motion
         [InlineData(1100f, false)]
         public void CentreRay_WithDistance_HitsWhatLiesInTheDepthRange(float depth, bool hit)
         {
-            using var host = new HeadlessHost();
             var rig = new GameObject("rig");
             var cam = rig.AddComponent<Camera>();
             cam.nearClipPlane = 0.3f;
@@ -25,7 +26,7 @@ namespace Game.Tests.Motion
             box.transform.position = new Vector3(0f, 0f, depth);
             box.transform.localScale = new Vector3(4f, 4f, 4f);
             box.AddComponent<BoxCollider>();
-            host.Step();
+            Host.Step();
             var ray = behaviour.GetRay(new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f));
             Assert.Equal(hit, Physics.Raycast(ray, out var info, behaviour.Distance()));
             if (hit) Assert.Same(box, info.collider.gameObject);

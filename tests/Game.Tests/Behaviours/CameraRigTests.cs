@@ -1,13 +1,16 @@
 using System.Collections.Generic;
 using Engine;
-using Engine.Hosting;
 using Game.Behaviours;
+using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class CameraRigTests
+    public class CameraRigTests : GameTest
     {
+        public CameraRigTests() : base(GameWorld.Bare) { }
+
         static (CameraBehaviour rig, Camera cam) MakeRig(bool cameraOnChild, Vector3 childOffset = default)
         {
             var go = new GameObject("rig");
@@ -28,7 +31,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void Camera_RayThroughScreenCentre_PointsAlongForward()
         {
-            using var host = new HeadlessHost();
             var (rig, cam) = MakeRig(false);
             rig.transform.position = new Vector3(1f, 2f, -10f);
             rig.transform.rotation = Quaternion.Euler(10f, 30f, 0f);
@@ -46,32 +48,30 @@ namespace Game.Tests.Motion
         [Fact]
         public void Camera_OnChange_OnlyInFramesThatMovedTurnedOrZoomed()
         {
-            using var host = new HeadlessHost();
             var (rig, cam) = MakeRig(false);
             var frames = new List<int>();
             int frame = 0;
             rig.onChange += r => { Assert.Same(rig, r); frames.Add(frame); };
-            frame = 1; host.Step();
-            frame = 2; rig.transform.position += new Vector3(0.000001f, 0f, 0f); host.Step();
-            frame = 3; rig.transform.position += new Vector3(0.0001f, 0f, 0f); host.Step();
-            frame = 4; host.Step();
-            frame = 5; rig.transform.rotation = Quaternion.Euler(0f, 0.01f, 0f); host.Step();
-            frame = 6; rig.transform.rotation = Quaternion.Euler(0f, 5f, 0f); host.Step();
-            frame = 7; cam.fieldOfView = cam.fieldOfView + 0.001f; host.Step();
-            frame = 8; host.Step();
+            frame = 1; Host.Step();
+            frame = 2; rig.transform.position += new Vector3(0.000001f, 0f, 0f); Host.Step();
+            frame = 3; rig.transform.position += new Vector3(0.0001f, 0f, 0f); Host.Step();
+            frame = 4; Host.Step();
+            frame = 5; rig.transform.rotation = Quaternion.Euler(0f, 0.01f, 0f); Host.Step();
+            frame = 6; rig.transform.rotation = Quaternion.Euler(0f, 5f, 0f); Host.Step();
+            frame = 7; cam.fieldOfView = cam.fieldOfView + 0.001f; Host.Step();
+            frame = 8; Host.Step();
             Assert.Equal(new[] { 3, 6, 7 }, frames);
         }
 
         [Fact]
         public void Camera_OnChild_ReportsChangeInFirstLateStep()
         {
-            using var host = new HeadlessHost();
             var (rig, _) = MakeRig(true, new Vector3(0f, 3f, -5f));
             int changes = 0;
             rig.onChange += r => changes++;
-            host.Step();
+            Host.Step();
             Assert.Equal(1, changes);
-            host.Steps(3);
+            Host.Steps(3);
             Assert.Equal(1, changes);
         }
 
@@ -82,7 +82,6 @@ namespace Game.Tests.Motion
         [InlineData(0f, 0.5f, false)]
         public void PoseSnapshot_Tolerances(float move, float turnDegrees, bool same)
         {
-            using var host = new HeadlessHost();
             var t = new GameObject("pose").transform;
             t.position = new Vector3(3f, 4f, 5f);
             var snap = new tagTransform(t);
@@ -94,9 +93,8 @@ namespace Game.Tests.Motion
         }
 
         [Fact]
-        public void Camera_Companions_FoundOrCreatedWhereDocumented()
+        public void Camera_Companions_SizeAndShakeOnTheCameraTrackingLensZoomAndMoveOnTheRig()
         {
-            using var host = new HeadlessHost();
             var (rig, cam) = MakeRig(true, new Vector3(0f, 0f, -3f));
             Assert.Null(rig.Tracking(false));
             Assert.Null(rig.GetComponent<TrackingBehaviour>());
@@ -119,11 +117,10 @@ namespace Game.Tests.Motion
         [Fact]
         public void Camera_DestroyedCompanion_IsFoundAgain()
         {
-            using var host = new HeadlessHost();
             var (rig, _) = MakeRig(false);
             var first = rig.Vibrate();
             Engine.Object.Destroy(first);
-            host.Step();
+            Host.Step();
             var second = rig.Vibrate();
             Assert.True(second);
             Assert.NotSame(first, second);
@@ -132,7 +129,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void Camera_WithoutCamera_NeutralAnswers()
         {
-            using var host = new HeadlessHost();
             var rig = new GameObject("rig").AddComponent<CameraBehaviour>();
             Assert.Equal(0f, rig.Distance());
             var ray = rig.GetRay(new Vector3(10f, 10f, 0f));
@@ -143,7 +139,7 @@ namespace Game.Tests.Motion
             Assert.False(size.IsAction());
             int changes = 0;
             rig.onChange += r => changes++;
-            host.Steps(3);
+            Host.Steps(3);
             Assert.Equal(3, changes);
         }
 
@@ -158,29 +154,27 @@ namespace Game.Tests.Motion
         [Fact]
         public void Camera_TaggedMain_RegistersOnlyWhenPlayObjectExists()
         {
-            using var host = new HeadlessHost();
             MakeTagged("early", Camera.MainCameraTag);
-            var play = new GameObject("play").AddComponent<Game.Core.PlayBehaviour>();
+            var play = new GameObject("play").AddComponent<PlayBehaviour>();
             Assert.Null(play.mainCamera);
             MakeTagged("other", "Untagged");
             Assert.Null(play.mainCamera);
             var main = MakeTagged("main", Camera.MainCameraTag);
             Assert.Same(main, play.mainCamera);
-            Assert.Same(main, Game.Core.CCamera.Get());
+            Assert.Same(main, CCamera.Get());
             Engine.Object.Destroy(play.gameObject);
-            host.Step();
+            Host.Step();
         }
 
         [Fact]
         public void GameCamera_Instance_SetAtCreationClearedAtDestruction()
         {
-            using var host = new HeadlessHost();
             var go = new GameObject("main");
             go.AddComponent<Camera>();
             var gc = go.AddComponent<GameCamera>();
             Assert.Same(gc, GameCamera.Get());
             Engine.Object.Destroy(go);
-            host.Step();
+            Host.Step();
             Assert.Null(GameCamera.instance);
         }
     }

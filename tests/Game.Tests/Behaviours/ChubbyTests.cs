@@ -1,13 +1,15 @@
 using Engine;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Behaviours;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class ChubbyTests
+    public class ChubbyTests : GameTest
     {
+        public ChubbyTests() : base(GameWorld.Bare) { }
+
         static ChubbyBehaviour Make(bool autoStart, float delay, bool withImage = false)
         {
             var go = new GameObject("figure", typeof(RectTransform));
@@ -24,14 +26,13 @@ namespace Game.Tests.Motion
         [Fact]
         public void Chubby_AutoStart_FirstFrameShowsDefaultPlusPower_EndsExactlyOnDefault()
         {
-            using var host = new HeadlessHost();
             var c = Make(true, 0f);
-            host.Step(0.01f);
+            Host.Step(0.01f);
             Assert.Equal(2.025f, c.transform.localScale.x, 5);
             Assert.Equal(2.025f, c.transform.localScale.y, 5);
             Assert.Equal(2f, c.transform.localScale.z);
             int frames = 1;
-            while (c.enabled && frames < 100) { host.Step(0.01f); frames++; }
+            while (c.enabled && frames < 100) { Host.Step(0.01f); frames++; }
             // pi / 20 seconds of real time.
             Assert.Equal(16, frames);
             Assert.Equal(3.1415927f, c.time);
@@ -41,15 +42,14 @@ namespace Game.Tests.Motion
         [Fact]
         public void Chubby_DelayWhilePaused_WaitsOnRealTimeWithImageHidden()
         {
-            using var host = new HeadlessHost();
             var c = Make(true, 2f, withImage: true);
             Time.timeScale = 0f;
-            host.Step(0.25f);
+            Host.Step(0.25f);
             Assert.Equal(Vector3.zero, c.transform.localScale);
             Assert.False(c.Image().enabled);
-            for (int i = 0; i < 7; i++) host.Step(0.25f);
+            for (int i = 0; i < 7; i++) Host.Step(0.25f);
             Assert.Equal(Vector3.zero, c.transform.localScale);
-            host.Step(0.01f);
+            Host.Step(0.01f);
             Assert.True(c.Image().enabled);
             Assert.True(c.transform.localScale.x > 2f);
         }
@@ -57,56 +57,53 @@ namespace Game.Tests.Motion
         [Fact]
         public void Chubby_On_RespectsWaitAndForce()
         {
-            using var host = new HeadlessHost();
             var c = Make(false, 0f);
-            host.Step();
+            Host.Step();
             Assert.False(c.enabled);
             Assert.Equal(new Vector3(2f, 2f, 2f), c.transform.localScale);
             c.ON(0.5f, false);
             c.ON(0.5f, true);
             Assert.False(c.enabled);
             c.ON(0f, false);
-            host.Step(0.05f);
+            Host.Step(0.05f);
             float phase = c.time;
             c.ON(0f, false);
             Assert.Equal(phase, c.time);
             c.funcON(null, true);
             Assert.Equal(0f, c.time);
-            host.Steps(30);
+            Host.Steps(30);
             Assert.Equal(new Vector3(2f, 2f, 2f), c.transform.localScale);
         }
 
         [Fact]
         public void Chubby_DefaultScaleComponent_IsTheCentre()
         {
-            using var host = new HeadlessHost();
             var go = new GameObject("figure");
             go.transform.localScale = Vector3.one;
             go.AddComponent<objDefaultScale>();
             go.transform.localScale = new Vector3(3f, 3f, 3f);
             var c = go.AddComponent<ChubbyBehaviour>();
             c.is3D = true;
-            host.Step(0.01f);
+            Host.Step(0.01f);
             Assert.Equal(1.025f, c.transform.localScale.z, 5);
-            host.Steps(30);
+            Host.Steps(30);
             Assert.Equal(Vector3.one, c.transform.localScale);
         }
 
         [Fact]
         public void Icon_Chubby_StartsPulseUnlessPlaying()
         {
-            using var host = new HeadlessHost();
             var icon = new GameObject("icon", typeof(RectTransform));
             var child = new GameObject("figure", typeof(RectTransform));
             child.transform.SetParent(icon.transform, false);
             var c = child.AddComponent<ChubbyBehaviour>();
             c.AutoStart = false;
             var ib = icon.AddComponent<IconBehaviour>();
-            host.Step();
+            Host.Step();
             Assert.False(c.enabled);
             ib.Chubby();
             Assert.True(c.enabled);
-            host.Step(0.05f);
+            Host.Step(0.05f);
             float phase = c.time;
             ib.Chubby();
             Assert.Equal(phase, c.time);

@@ -3,12 +3,16 @@ using Object = Engine.Object;
 using Engine.UI;
 using Game.Behaviours;
 using Game.Stages.Puzzles;
+using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Behaviours
 {
-    public class CounterTests
+    public class CounterTests : GameTest
     {
+        public CounterTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge)) { }
+
         static CounterBehaviour MakeCounter(out Text text)
         {
             var go = new GameObject("Counter", typeof(RectTransform));
@@ -24,12 +28,12 @@ namespace Game.Tests.Road
         [Fact]
         public void LastCarOut_ShowsTheTotalAndClearsTheStageOneSecondLater()
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             InsertPoint(2);
             InsertPoint(3);
             InsertPoint(5);
             var counter = MakeCounter(out var text);
-            w.Host.Step();
+            Host.Step();
             counter.Initialize();
             Assert.Equal("0/10", text.text);
 
@@ -38,37 +42,37 @@ namespace Game.Tests.Road
             for (int i = 0; i < 7; i++) counter.ON(1);
             Assert.Equal("10/10", text.text);
 
-            w.Host.Steps(9);
-            Assert.False(w.Stage.IsClear());
-            w.Host.Steps(2);
-            Assert.True(w.Stage.IsClear());
+            Host.Steps(9);
+            Assert.False(Stage.IsClear());
+            Host.Steps(2);
+            Assert.True(Stage.IsClear());
         }
 
         [Fact]
         public void NoInsertPoints_ReadsZeroOfZeroAndTheFirstCarClears()
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var counter = MakeCounter(out var text);
-            w.Host.Step();
+            Host.Step();
             counter.Initialize();
             Assert.Equal("0/0", text.text);
             counter.ON(1);
-            w.Host.Steps(11);
-            Assert.True(w.Stage.IsClear());
+            Host.Steps(11);
+            Assert.True(Stage.IsClear());
         }
 
         [Fact]
         public void CounterWithoutAText_CountsAndClearsAllTheSame()
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var counter = new GameObject("Bare", typeof(RectTransform)).AddComponent<CounterBehaviour>();
             InsertPoint(1);
-            w.Host.Step();
+            Host.Step();
             counter.Initialize();
             counter.ON(1);
-            w.Host.Steps(11);
+            Host.Steps(11);
             Assert.Equal(1, counter.count);
-            Assert.True(w.Stage.IsClear());
+            Assert.True(Stage.IsClear());
         }
     }
 }

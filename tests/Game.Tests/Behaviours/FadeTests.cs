@@ -2,12 +2,16 @@ using Engine;
 using Object = Engine.Object;
 using Engine.UI;
 using Game.Behaviours;
+using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Behaviours
 {
-    public class FadeTests
+    public class FadeTests : GameTest
     {
+        public FadeTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge)) { }
+
         static FadeBehaviour MakeFade(float alpha, bool autoStart = true)
         {
             var go = new GameObject("Fade", typeof(RectTransform));
@@ -28,9 +32,9 @@ namespace Game.Tests.Road
         [InlineData(11, 0.8f, false)]
         public void AutoStartFadeIn_FollowsTheEasedCurve(int frames, float alpha, bool running)
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var fade = MakeFade(0.8f);
-            w.Host.Steps(frames);
+            Host.Steps(frames);
             Assert.Equal(alpha, fade.Alpha(), 3);
             Assert.Equal(running, fade.IsAction());
             Assert.Equal(running, fade.enabled);
@@ -42,9 +46,9 @@ namespace Game.Tests.Road
         [InlineData("Out0.5", 0f, false)]      // destroyed after its half second
         public void TimedAndUntimedFades_EndAsTabled(string call, float alpha, bool objectLives)
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var fade = MakeFade(0.6f, autoStart: false);
-            w.Host.Step();
+            Host.Step();
             Assert.False(fade.enabled);
             fade.Alpha(0.3f);
             switch (call)
@@ -54,7 +58,7 @@ namespace Game.Tests.Road
                 case "Out0.5": fade.Out(0.5f, true); break;
             }
             bool started = fade.IsAction();
-            w.Host.Steps(7);
+            Host.Steps(7);
             Assert.Equal(call == "Out0.5", started);
             Assert.Equal(objectLives, fade != null);
             if (objectLives) Assert.Equal(alpha, fade.Alpha(), 4);
@@ -63,11 +67,11 @@ namespace Game.Tests.Road
         [Fact]
         public void OutWithPower_KeepsThatPowerAndSpeedForTheNextIn()
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var fade = MakeFade(1f, autoStart: false);
-            w.Host.Step();
+            Host.Step();
             fade.Out(0.25f, 3f, false);
-            w.Host.Steps(4);
+            Host.Steps(4);
             Assert.Equal(0f, fade.Alpha(), 4);
             fade.In(-1f);
             Assert.Equal(4f, fade.fSpeed);
@@ -77,9 +81,9 @@ namespace Game.Tests.Road
         [Fact]
         public void OutWithoutDurationButWithPower_KeepsTheSpeedAndTakesThePower()
         {
-            using var w = new RoadWorld(0.1f);
+            Host.FrameSeconds = 0.1f;
             var fade = MakeFade(1f, autoStart: false);
-            w.Host.Step();
+            Host.Step();
             fade.Out(-1f, 3f, false);
             Assert.Equal(1f, fade.fSpeed);
             Assert.Equal(3f, fade.power);
@@ -89,7 +93,6 @@ namespace Game.Tests.Road
         [Fact]
         public void GraphicBehaviourWithoutAGraphic_IsANoOp()
         {
-            using var w = new RoadWorld();
             var g = new GameObject("Empty", typeof(RectTransform)).AddComponent<GraphicBehaviour>();
             g.Alpha(0.5f);
             g.Visible();

@@ -1,13 +1,15 @@
 using System;
 using Engine;
-using Engine.Hosting;
 using Game.Behaviours;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class RotationTests
+    public class RotationTests : GameTest
     {
+        public RotationTests() : base(GameWorld.Bare) { }
+
         // Yaw in degrees of a rotation about the vertical axis.
         static float Yaw(Quaternion q) => 2f * MathF.Atan2(q.y, q.w) * 180f / MathF.PI;
 
@@ -19,10 +21,10 @@ namespace Game.Tests.Motion
             return 2f * MathF.Atan2(y, w) * 180f / MathF.PI;
         }
 
-        static RotationBehaviour MakeRotation(HeadlessHost host)
+        RotationBehaviour MakeRotation()
         {
             var r = new GameObject("turner").AddComponent<RotationBehaviour>();
-            host.Step();
+            Host.Step();
             return r;
         }
 
@@ -32,18 +34,17 @@ namespace Game.Tests.Motion
         [InlineData(1f)]
         public void Rotation_FrameByFrame_PowerOnceThenExactTarget(float power)
         {
-            using var host = new HeadlessHost();
-            var r = MakeRotation(host);
+            var r = MakeRotation();
             var target = Quaternion.Euler(0f, 90f, 0f);
             r.ON(target, 1f, 0f, power, EndAction.NOTHING);
             foreach (var p in new[] { 0.25f, 0.5f, 0.75f })
             {
-                host.Step(0.25f);
+                Host.Step(0.25f);
                 float s = MathF.Sin(MathF.Pow(p, power) * 3.1415927f / 2f);
                 Assert.Equal(NlerpYaw(s), Yaw(r.transform.localRotation), 2);
                 Assert.True(r.enabled);
             }
-            host.Step(0.3f);
+            Host.Step(0.3f);
             Assert.True(target == r.transform.localRotation);
             Assert.Equal(90f, r.transform.localEulerAngles.y, 3);
             Assert.False(r.enabled);
@@ -52,42 +53,39 @@ namespace Game.Tests.Motion
         [Fact]
         public void Rotation_PowerZero_JumpsButEndsOnlyAtFullProgress()
         {
-            using var host = new HeadlessHost();
-            var r = MakeRotation(host);
+            var r = MakeRotation();
             var go = r.gameObject;
             r.ON(Quaternion.Euler(0f, 0f, 45f), 1f, 0.1f, 0f, EndAction.DESTROY);
-            host.Step(0.1f);
+            Host.Step(0.1f);
             Assert.True(Quaternion.identity == r.transform.localRotation);
-            host.Step(0.25f);
+            Host.Step(0.25f);
             Assert.Equal(45f, r.transform.localEulerAngles.z, 3);
-            host.Step(0.3f);
-            host.Step(0.3f);
+            Host.Step(0.3f);
+            Host.Step(0.3f);
             Assert.True(r.enabled);
             Assert.True(go);
-            host.Step(0.3f);
+            Host.Step(0.3f);
             Assert.False(r.enabled);
-            host.Step();
+            Host.Step();
             Assert.False(go);
         }
 
         [Fact]
         public void Rotation_DurationZeroWithDelay_RunsAtEarlierSpeed()
         {
-            using var host = new HeadlessHost();
-            var r = MakeRotation(host);
+            var r = MakeRotation();
             r.ON(Quaternion.Euler(0f, 90f, 0f), 0f, 0.2f, -1f, EndAction.NOTHING);
-            host.Step(0.2f);
-            host.Step(0.3f); host.Step(0.3f); host.Step(0.3f);
+            Host.Step(0.2f);
+            Host.Step(0.3f); Host.Step(0.3f); Host.Step(0.3f);
             Assert.True(r.enabled);
-            host.Step(0.2f);
+            Host.Step(0.2f);
             Assert.False(r.enabled);
         }
 
         [Fact]
         public void Rotation_EulerWithoutDuration_SetsAtOnce_QuarterTurnAboutVertical()
         {
-            using var host = new HeadlessHost();
-            var r = MakeRotation(host);
+            var r = MakeRotation();
             Assert.False(r.enabled); // nothing to wait for yet
             r.ON(new Vector3(0f, 90f, 0f), 0f);
             Assert.False(r.enabled);
@@ -106,8 +104,7 @@ namespace Game.Tests.Motion
         [InlineData(350f, 10f, 5f)]
         public void Rotation_EulerReadBack_GivesAnglesBack(float x, float y, float z)
         {
-            using var host = new HeadlessHost();
-            var r = MakeRotation(host);
+            var r = MakeRotation();
             r.ON(new Vector3(x, y, z), -1f);
             Vector3 e = r.transform.localEulerAngles;
             Assert.Equal(x, e.x, 2);
@@ -118,30 +115,28 @@ namespace Game.Tests.Motion
         [Fact]
         public void Rotation_RestartWhileTurning_StartsFromReachedRotation()
         {
-            using var host = new HeadlessHost();
-            var r = MakeRotation(host);
+            var r = MakeRotation();
             r.ON(Quaternion.Euler(0f, 90f, 0f), 1f, 0f, 1f, EndAction.DESTROY);
-            host.Step(0.25f);
+            Host.Step(0.25f);
             var reached = r.transform.localRotation;
             r.ON(Quaternion.identity, 0.5f, 0f, 1f, EndAction.NOTHING);
             Assert.True(reached == r.transform.localRotation);
-            host.Step(0.3f);
-            host.Step(0.3f);
+            Host.Step(0.3f);
+            Host.Step(0.3f);
             Assert.True(Quaternion.identity == r.transform.localRotation);
-            host.Step();
+            Host.Step();
             Assert.True(r);
         }
 
         [Fact]
         public void Rotation_Off_StopsWithoutEndAction()
         {
-            using var host = new HeadlessHost();
-            var r = MakeRotation(host);
+            var r = MakeRotation();
             r.ON(Quaternion.Euler(0f, 90f, 0f), 1f, 0f, -1f, EndAction.COMPONENT_DESTROY);
-            host.Step(0.25f);
+            Host.Step(0.25f);
             var reached = r.transform.localRotation;
             r.OFF();
-            host.Steps(10);
+            Host.Steps(10);
             Assert.True(reached == r.transform.localRotation);
             Assert.True(r);
         }
@@ -149,37 +144,35 @@ namespace Game.Tests.Motion
         [Fact]
         public void Quaternion_SameTargetTwice_StaysOnForWholeDuration()
         {
-            using var host = new HeadlessHost();
             var q = new GameObject("q").AddComponent<QuaternionBehaviour>();
             Assert.False(q.enabled);
             var target = Quaternion.Euler(0f, 0f, 90f);
             q.ON(target, 0.5f);
-            host.Step(0.3f); host.Step(0.3f);
+            Host.Step(0.3f); Host.Step(0.3f);
             Assert.False(q.enabled);
             Assert.True(target == q.transform.localRotation);
             q.ON(target, -1f);
-            host.Step(0.3f);
+            Host.Step(0.3f);
             Assert.True(q.enabled);
             Assert.True(target == q.transform.localRotation);
-            host.Step(0.3f);
+            Host.Step(0.3f);
             Assert.False(q.enabled);
         }
 
         [Fact]
         public void RotateFixed_UnderSpinningParent_KeepsWorldRotation()
         {
-            using var host = new HeadlessHost();
             var parent = new GameObject("spinner");
             var child = new GameObject("fixed");
             child.transform.SetParent(parent.transform, false);
             child.transform.localRotation = Quaternion.Euler(0f, 20f, 0f);
             var fix = child.AddComponent<RotateFixed>();
-            host.Step();
+            Host.Step();
             var world = child.transform.rotation;
             for (int i = 0; i < 5; i++)
             {
                 parent.transform.rotation = Quaternion.Euler(0f, 0f, 30f * (i + 1));
-                host.Step();
+                Host.Step();
                 Assert.True(Quaternion.Dot(world, child.transform.rotation) > 0.99999f);
             }
             Assert.False(Quaternion.Euler(0f, 20f, 0f) == child.transform.localRotation);
@@ -188,7 +181,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void LookAt_ZeroDirection_KeepsRotationWithoutNaN()
         {
-            using var host = new HeadlessHost();
             var t = new GameObject("looker").transform;
             t.position = new Vector3(1f, 2f, 3f);
             t.rotation = Quaternion.Euler(10f, 20f, 30f);

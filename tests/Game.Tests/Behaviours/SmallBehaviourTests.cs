@@ -1,47 +1,47 @@
 using Engine;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Behaviours;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class SmallBehaviourTests
+    public class SmallBehaviourTests : GameTest
     {
+        public SmallBehaviourTests() : base(GameWorld.Bare) { }
+
         [Fact]
         public void Attach_FollowsTargetAtFirstFrameOffset_AndWithoutTargetDoesNothing()
         {
-            using var host = new HeadlessHost();
             var target = new GameObject("target").transform;
             target.position = new Vector3(1f, 0f, 0f);
             var go = new GameObject("attached");
             go.transform.position = new Vector3(3f, 1f, 0f);
             var a = go.AddComponent<AttachBehaviour>();
             a.target = target;
-            host.Step();
+            Host.Step();
             target.position = new Vector3(10f, 0f, 5f);
-            host.Step();
+            Host.Step();
             Assert.Equal(new Vector3(12f, 1f, 5f), go.transform.position);
 
             var loose = new GameObject("loose");
             loose.transform.position = new Vector3(7f, 7f, 7f);
             loose.AddComponent<AttachBehaviour>();
-            host.Steps(3);
+            Host.Steps(3);
             Assert.Equal(new Vector3(7f, 7f, 7f), loose.transform.position);
         }
 
         [Fact]
         public void Move_ConstantVelocity_StandsStillAtTimeScaleZero()
         {
-            using var host = new HeadlessHost();
             var m = new GameObject("mover").AddComponent<MoveBehaviour>();
             m.vTranslate = new Vector3(2f, 0f, -1f);
-            host.Step(0.25f);
-            host.Step(0.25f);
+            Host.Step(0.25f);
+            Host.Step(0.25f);
             Assert.Equal(new Vector3(1f, 0f, -0.5f), m.transform.position);
             Time.timeScale = 0f;
-            host.Step(0.25f);
-            host.Step(0.25f);
+            Host.Step(0.25f);
+            Host.Step(0.25f);
             Assert.Equal(new Vector3(1f, 0f, -0.5f), m.transform.position);
         }
 
@@ -55,7 +55,6 @@ namespace Game.Tests.Motion
         public void Outarea_Margins_SizeBothRectangles(ScreenOrientation orientation, float sx, float sy, float sw, float sh,
             float navX, float navY, float statusX, float statusY)
         {
-            using var host = new HeadlessHost();
             Screen.SetSize(1000, 2000);
             Screen.safeArea = new Rect(sx, sy, sw, sh);
             Screen.orientation = orientation;
@@ -74,7 +73,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void FillAmount_PicksFilledImage_WhateverTheOrder()
         {
-            using var host = new HeadlessHost();
             var gauge = new GameObject("gauge", typeof(RectTransform));
             gauge.AddComponent<Image>();
             var fg = new GameObject("fill", typeof(RectTransform));
@@ -98,7 +96,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void FillAmount_WithoutFilledImage_DoesNothing()
         {
-            using var host = new HeadlessHost();
             var gauge = new GameObject("gauge", typeof(RectTransform));
             var plain = gauge.AddComponent<Image>();
             var f = gauge.AddComponent<FillAmountBehaviour>();
@@ -111,7 +108,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void Image_Set_SwapsPictureOrDoesNothing()
         {
-            using var host = new HeadlessHost();
             var go = new GameObject("pic", typeof(RectTransform));
             var img = go.AddComponent<Image>();
             var ib = go.AddComponent<ImageBehaviour>();
@@ -124,7 +120,6 @@ namespace Game.Tests.Motion
         [Fact]
         public void Material_Set_ChangesHeldMaterialOnly()
         {
-            using var host = new HeadlessHost();
             var mb = new GameObject("mat").AddComponent<MaterialBehaviour>();
             mb.Set(Color.red);
             mb.defaultColor = Color.blue;

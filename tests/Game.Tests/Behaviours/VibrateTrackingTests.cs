@@ -1,13 +1,15 @@
 using System;
 using Engine;
-using Engine.Hosting;
 using Game.Behaviours;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class VibrateTrackingTests
+    public class VibrateTrackingTests : GameTest
     {
+        public VibrateTrackingTests() : base(GameWorld.Bare) { }
+
         static VibrateBehaviour MakeShaker(Vector3 at)
         {
             var go = new GameObject("shaker");
@@ -20,9 +22,8 @@ namespace Game.Tests.Motion
         [InlineData(0.1f, 29)]
         [InlineData(0.5f, 40)]
         [InlineData(1f, 44)]
-        public void Vibrate_DiesAway_InDocumentedFrameCount(float power, int frames)
+        public void Vibrate_DiesAway_KeepingPoint853OfItsPowerEachFrameDownToPoint001(float power, int frames)
         {
-            using var host = new HeadlessHost();
             var v = MakeShaker(new Vector3(1f, 2f, 3f));
             Assert.False(v.IsAction());
             int calls = 0;
@@ -33,7 +34,7 @@ namespace Game.Tests.Motion
             float bound = power;
             while (v.IsAction() && n < 200)
             {
-                host.Step(1f / 60f);
+                Host.Step(1f / 60f);
                 n++;
                 Vector3 d = v.transform.localPosition - new Vector3(1f, 2f, 3f);
                 if (v.IsAction())
@@ -46,28 +47,26 @@ namespace Game.Tests.Motion
             Assert.Equal(new Vector3(1f, 2f, 3f), v.transform.localPosition);
             Assert.Equal(1, calls);
             v.ON(power);
-            host.Steps(60);
+            Host.Steps(60);
             Assert.Equal(1, calls);
         }
 
         [Fact]
         public void Vibrate_OnWhileShaking_KeepsFirstCentre()
         {
-            using var host = new HeadlessHost();
             var v = MakeShaker(Vector3.zero);
             v.ON(0.5f);
-            host.Step();
+            Host.Step();
             v.ON(0f);
             v.ON(-1f);
             v.ON(0.3f);
-            host.Steps(100);
+            Host.Steps(100);
             Assert.Equal(Vector3.zero, v.transform.localPosition);
         }
 
         [Fact]
         public void Vibrate_OffWhileIdle_RunsStoredCallbackOnceAndLeavesPosition()
         {
-            using var host = new HeadlessHost();
             var v = MakeShaker(new Vector3(5f, 0f, 0f));
             int calls = 0;
             v.CallBack((a, b) => calls++, null, null);
@@ -89,13 +88,12 @@ namespace Game.Tests.Motion
         [Fact]
         public void Tracking_WithoutTransit_SitsOnTargetPlusOffset()
         {
-            using var host = new HeadlessHost();
             var t = MakeTracker(out var target);
             t.vAdd = new Vector3(0f, 1f, 0f);
             t.useRotation = true;
             target.position = new Vector3(4f, 5f, 6f);
             target.rotation = Quaternion.Euler(0f, 45f, 0f);
-            host.Step();
+            Host.Step();
             Assert.Equal(new Vector3(4f, 6f, 6f), t.transform.position);
             Assert.True(target.rotation == t.transform.rotation);
         }
@@ -103,38 +101,35 @@ namespace Game.Tests.Motion
         [Fact]
         public void Tracking_TransitTen_CoversOneSixthPerFrame_LongFrameLands()
         {
-            using var host = new HeadlessHost();
             var t = MakeTracker(out var target);
             t.transit = 10f;
             target.position = new Vector3(6f, 0f, 0f);
-            host.Step(1f / 60f);
+            Host.Step(1f / 60f);
             Assert.Equal(1f, t.transform.position.x, 4);
-            host.Step(0.1f);
+            Host.Step(0.1f);
             Assert.Equal(6f, t.transform.position.x, 5);
         }
 
         [Fact]
         public void Tracking_ConstraintsY_KeepsOwnHeight()
         {
-            using var host = new HeadlessHost();
             var t = MakeTracker(out var target);
             t.ConstraintsY = true;
             t.transform.position = new Vector3(0f, 3f, 0f);
             target.position = new Vector3(1f, 9f, 1f);
-            host.Step();
+            Host.Step();
             Assert.Equal(new Vector3(1f, 3f, 1f), t.transform.position);
         }
 
         [Fact]
         public void Tracking_TargetDestroyed_SwitchesOff()
         {
-            using var host = new HeadlessHost();
             var t = MakeTracker(out var target);
-            host.Step();
+            Host.Step();
             Assert.True(t.Is());
             Engine.Object.Destroy(target.gameObject);
-            host.Step();
-            host.Step();
+            Host.Step();
+            Host.Step();
             Assert.False(t.Is());
             Assert.False(t.enabled);
             t.ON(null);

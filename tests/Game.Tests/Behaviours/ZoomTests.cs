@@ -1,14 +1,16 @@
 using System.Collections.Generic;
 using Engine;
-using Engine.Hosting;
 using Game.Behaviours;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Motion
+namespace Game.Tests.Behaviours
 {
-    public class ZoomTests
+    public class ZoomTests : GameTest
     {
-        static ZoomBehaviour Make(HeadlessHost host, float zoom)
+        public ZoomTests() : base(GameWorld.Bare) { }
+
+        ZoomBehaviour Make(float zoom)
         {
             var rig = new GameObject("rig");
             var cam = new GameObject("cam");
@@ -16,7 +18,7 @@ namespace Game.Tests.Motion
             cam.transform.localPosition = new Vector3(1f, 2f, -zoom);
             cam.AddComponent<Camera>();
             var z = rig.AddComponent<ZoomBehaviour>();
-            host.Step();
+            Host.Step();
             return z;
         }
 
@@ -26,11 +28,10 @@ namespace Game.Tests.Motion
         [InlineData(1f, 0.7071f)]
         public void Zoom_HalfWay_FollowsEase(float exponent, float share)
         {
-            using var host = new HeadlessHost();
             Time.fixedDeltaTime = 10f; // frame clock only
-            var z = Make(host, 10f);
+            var z = Make(10f);
             Assert.True(z.ON(20f, 2f / 30f, exponent));
-            host.Step(1f / 30f);
+            Host.Step(1f / 30f);
             Assert.Equal(10f + 10f * share, z.Get(), 3);
             Assert.Equal(1f, z.GetList()[0].transform.localPosition.x);
             Assert.Equal(2f, z.GetList()[0].transform.localPosition.y);
@@ -40,56 +41,52 @@ namespace Game.Tests.Motion
         [Fact]
         public void Zoom_LongFrame_AdvancesByOneThirtiethOnly()
         {
-            using var host = new HeadlessHost();
             Time.fixedDeltaTime = 10f;
-            var z = Make(host, 0f);
+            var z = Make(0f);
             z.ON(10f, 1f, 1f);
-            host.Step(0.3f);
+            Host.Step(0.3f);
             Assert.Equal(10f * System.MathF.Sin(1f / 30f * 3.1415927f * 0.5f), z.Get(), 3);
         }
 
         [Fact]
         public void Zoom_End_CallbackOnceThenOff()
         {
-            using var host = new HeadlessHost();
-            var z = Make(host, 5f);
+            var z = Make(5f);
             int calls = 0;
             var seen = new List<float>();
             z.onChange += seen.Add;
             z.SetCallback((a, b) => calls++, null, null);
             z.SetCallback(null, null, null);
             z.ON(8f, 0.2f, -1f);
-            host.Steps(30);
+            Host.Steps(30);
             Assert.False(z.IsAction());
             Assert.Equal(8f, z.Get());
             Assert.Equal(1, calls);
             Assert.NotEmpty(seen);
             z.ON(5f, 0.2f, -1f);
-            host.Steps(30);
+            Host.Steps(30);
             Assert.Equal(1, calls);
         }
 
         [Fact]
         public void Zoom_RestartWhileZooming_StartsFromCurrentValue()
         {
-            using var host = new HeadlessHost();
             Time.fixedDeltaTime = 10f;
-            var z = Make(host, 0f);
+            var z = Make(0f);
             z.ON(10f, 1f, 1f);
-            host.Step(1f / 30f);
-            host.Step(1f / 30f);
+            Host.Step(1f / 30f);
+            Host.Step(1f / 30f);
             float reached = z.Get();
             Assert.True(z.ON(0f, 2f / 30f, 1f));
             Assert.Equal(reached, z.Get());
-            host.Step(1f / 30f);
+            Host.Step(1f / 30f);
             Assert.Equal(reached * (1f - 0.7071f), z.Get(), 3);
         }
 
         [Fact]
-        public void Zoom_CurrentValueAndZeroTime_AsDocumented()
+        public void Zoom_ToItsCurrentValueOrInZeroTime_RefusedOrSetAtOnce()
         {
-            using var host = new HeadlessHost();
-            var z = Make(host, 5f);
+            var z = Make(5f);
             var seen = new List<float>();
             z.onChange += seen.Add;
             Assert.False(z.ON(5f, 1f, -1f));
@@ -103,9 +100,8 @@ namespace Game.Tests.Motion
         [Fact]
         public void Zoom_NoCamera_NeutralAnswers()
         {
-            using var host = new HeadlessHost();
             var z = new GameObject("bare").AddComponent<ZoomBehaviour>();
-            host.Step();
+            Host.Step();
             Assert.Equal(0f, z.Get());
             Assert.False(z.ON(0f, 1f, -1f));
             Assert.True(z.ON(3f, 0f, -1f));

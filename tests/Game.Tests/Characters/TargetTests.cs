@@ -2,12 +2,15 @@ using Engine;
 using Engine.Physics;
 using Engine.UI;
 using Game.Characters;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Sniper
+namespace Game.Tests.Characters
 {
-    public class TargetTests
+    public class TargetTests : GameTest
     {
+        public TargetTests() : base(GameWorld.Bare) { }
+
         static TargetBehaviour MakeTarget(string name, Vector3 at)
         {
             var go = Primitives.CreatePrimitive(PrimitiveType.Cube);
@@ -21,8 +24,8 @@ namespace Game.Tests.Sniper
         public void Hit_LiveTargetTwice_DiesOnceWithCollidersOffAndIsRemovedFiveSecondsLater()
         {
             TargetBehaviour target = null;
-            using var world = new SniperWorld(() => target = MakeTarget("T", Vector3.zero));
-            world.Host.Steps(2);
+            Open(GameWorld.Play(_ => target = MakeTarget("T", Vector3.zero)));
+            Host.Steps(2);
             Assert.Equal(1, TargetBehaviourBase.GetLifes());
 
             Assert.True(target.Hit());
@@ -31,9 +34,9 @@ namespace Game.Tests.Sniper
             Assert.False(target.GetComponent<Collider>().enabled);
             Assert.Contains(target, TargetBehaviourBase.GetTargets());
 
-            world.Host.RunSeconds(4.8f);
+            Host.RunSeconds(4.8f);
             Assert.True(target != null);
-            world.Host.RunSeconds(0.4f);
+            Host.RunSeconds(0.4f);
             Assert.True(target == null);
             Assert.DoesNotContain(target, TargetBehaviourBase.GetTargets());
         }
@@ -42,13 +45,13 @@ namespace Game.Tests.Sniper
         public void GetLifes_InactiveTargetAndPlayer_AreNotCounted()
         {
             TargetBehaviour hidden = null;
-            using var world = new SniperWorld(() =>
+            Open(GameWorld.Play(_ =>
             {
                 MakeTarget("A", Vector3.zero);
                 hidden = MakeTarget("B", Vector3.one);
                 new GameObject("Player").AddComponent<PlayerBehaviour>();
-            });
-            world.Host.Steps(2);
+            }));
+            Host.Steps(2);
             Assert.Equal(2, TargetBehaviourBase.GetLifes());
             hidden.gameObject.SetActive(false);
             Assert.Equal(1, TargetBehaviourBase.GetLifes());
@@ -81,12 +84,12 @@ namespace Game.Tests.Sniper
         {
             var targets = new TargetBehaviour[5];
             TargetCounterBehaviour counter = null;
-            using var world = new SniperWorld(() =>
+            Open(GameWorld.Play(_ =>
             {
                 for (int i = 0; i < 5; i++) targets[i] = MakeTarget("T" + i, new Vector3(i * 2f, 0f, 0f));
                 counter = MakeCounter();
-            });
-            world.Host.Steps(2);
+            }));
+            Host.Steps(2);
             counter.Refresh();
             var text = counter.GetComponentInChildren<Text>();
             Assert.Equal("X5", text.text);
@@ -109,7 +112,7 @@ namespace Game.Tests.Sniper
 
             counter.Reset();
             counter.Refresh();
-            world.Host.Step();
+            Host.Step();
             Assert.Equal(3, Items(counter).Length);
             Assert.All(Items(counter), i => Assert.False(i.m_terminated.activeSelf));
         }
@@ -119,14 +122,14 @@ namespace Game.Tests.Sniper
         {
             TargetBehaviour target = null;
             GameObject figure = null;
-            using var world = new SniperWorld(() =>
+            Open(GameWorld.Play(_ =>
             {
                 target = MakeTarget("T", Vector3.zero);
                 figure = new GameObject("Figure");
                 figure.transform.SetParent(target.transform, false);
                 figure.AddComponent<Animator>();
-            });
-            world.Host.Step();
+            }));
+            Host.Step();
             target.OnCreate();
             Assert.Single(TargetBehaviourBase.GetTargets());
             Assert.True(target.Animator() != null);

@@ -3,12 +3,15 @@ using Object = Engine.Object;
 using System.Collections.Generic;
 using Game.Core;
 using Game.Sound;
+using Game.Tests.Support;
 using Xunit;
 
 namespace Game.Tests.Core
 {
-    public class HelperTests
+    public class HelperTests : GameTest
     {
+        public HelperTests() : base(GameWorld.Queue) { }
+
         [Theory]
         [InlineData(5f, 0f, 0f)]
         [InlineData(0f, 0f, 0f)]
@@ -137,8 +140,8 @@ namespace Game.Tests.Core
         [Fact]
         public void FrameTimes_CappedAndWorkedOutOncePerFrame()
         {
-            using var fx = new QueueFixture(0.1f);
-            fx.Step();
+            Host.FrameSeconds = 0.1f;
+            Host.Step();
             Assert.Equal(0.033333335f, CUtility.DeltaTime(false));
             Assert.Equal(0.016666668f, CUtility.DeltaTime(true));
             float first = CUtility.FrameRatio(true);
@@ -161,7 +164,6 @@ namespace Game.Tests.Core
         [Fact]
         public void Accessors_WithoutAPlayObject_AnswerNone()
         {
-            GameStatics.Reset();
             Assert.True(CCamera.Get() == null);
             Assert.True(CCanvas.Get() == null);
             Assert.True(CCanvas.Create("CaptureSceneChanger") == null);
@@ -191,7 +193,6 @@ namespace Game.Tests.Core
         [Fact]
         public void IsActive_OwnFlagDecides()
         {
-            using var fx = new QueueFixture();
             var parent = new GameObject("parent");
             var child = new GameObject("child");
             child.transform.SetParent(parent.transform, false);

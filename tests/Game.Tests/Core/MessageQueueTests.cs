@@ -3,18 +3,21 @@ using Object = Engine.Object;
 using System;
 using System.Collections.Generic;
 using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
 namespace Game.Tests.Core
 {
-    public class MessageQueueTests
+    public class MessageQueueTests : GameTest
     {
+        public MessageQueueTests() : base(GameWorld.Queue) { }
+
         sealed class Recorder
         {
             public readonly List<string> Runs = new();
+            // Counted from 0, the first frame after the boot.
             public int FrameOfA = -1;
-            public QueueFixture Fx;
-            public void A(object w, object l) { Runs.Add("A"); FrameOfA = Fx.Frame; }
+            public void A(object w, object l) { Runs.Add("A"); FrameOfA = Engine.Time.frameCount - 1; }
             public void B(object w, object l) => Runs.Add("B");
             public void C(object w, object l) => Runs.Add("C");
         }
@@ -25,10 +28,10 @@ namespace Game.Tests.Core
         [InlineData(0.125f, 0f, 0)]
         public void Post_WaitInSeconds_RunsInTheExpectedFrame(float frameSeconds, float delay, int expectedFrame)
         {
-            using var fx = new QueueFixture(frameSeconds);
-            var r = new Recorder { Fx = fx };
+            Host.FrameSeconds = frameSeconds;
+            var r = new Recorder();
             CMessage.ON(r.A, delay, 0);
-            fx.Steps(10);
+            Host.Steps(10);
             Assert.Equal(new[] { "A" }, r.Runs);
             Assert.Equal(expectedFrame, r.FrameOfA);
         }
@@ -36,36 +39,34 @@ namespace Game.Tests.Core
         [Fact]
         public void Skip_OnePass_RunsInTheNextFrame()
         {
-            using var fx = new QueueFixture();
-            var r = new Recorder { Fx = fx };
+            var r = new Recorder();
             CMessage.Skip(r.A, 0f);
-            fx.Steps(3);
+            Host.Steps(3);
             Assert.Equal(1, r.FrameOfA);
         }
 
         [Fact]
         public void ImmediatePost_BehindAWaitingRecord_RunsAfterItUntilAWaitSortsItForward()
         {
-            using var fx = new QueueFixture(0.1f);
-            var r = new Recorder { Fx = fx };
-            var q = fx.Queue;
+            Host.FrameSeconds = 0.1f;
+            var r = new Recorder();
+            var q = Queue;
             q.ON(r.A, null, null, 1f, 0);
             q.ON(r.B, null, null, 0f, 0);
-            fx.Step();
+            Host.Step();
             Assert.Empty(r.Runs);
             Assert.Equal(new[] { "A", "B" }, q.Messages.ConvertAll(m => m.CallBack.Method.Name));
 
             q.ON(r.C, null, null, 0.1f, 0);
             Assert.Equal("B", q.Messages[0].CallBack.Method.Name);
-            fx.Step();
+            Host.Step();
             Assert.Equal(new[] { "B" }, r.Runs);
         }
 
         [Fact]
         public void IsAndCancel_MatchByCallbackAndArgumentIdentity()
         {
-            using var fx = new QueueFixture();
-            var r = new Recorder { Fx = fx };
+            var r = new Recorder();
             object a = new object(), b = new object();
             CMessage.ON(r.A, a, null, 1f, 0);
             CMessage.ON(r.A, b, null, 1f, 0);
@@ -74,39 +75,37 @@ namespace Game.Tests.Core
             Assert.True(CMessage.Is(r.A, a, null));
             Assert.False(CMessage.Is(r.A, new object(), null));
             Assert.False(CMessage.Is(r.B, null, null));
-            Assert.True(fx.Queue.Is(b, null));
+            Assert.True(Queue.Is(b, null));
 
             CMessage.Cancel(r.A, a, null);
             Assert.False(CMessage.Is(r.A, a, null));
             Assert.True(CMessage.Is(r.A, b, null));
             CMessage.Cancel(r.A, null, null);
-            Assert.Empty(fx.Queue.Messages);
+            Assert.Empty(Queue.Messages);
         }
 
         [Fact]
         public void Cancel_FromInsideACallback_StopsARecordReadyInTheSamePass()
         {
-            using var fx = new QueueFixture();
-            var r = new Recorder { Fx = fx };
+            var r = new Recorder();
             Action<object, object> canceller = (w, l) => { r.Runs.Add("cancel"); CMessage.Cancel(r.B, null, null); };
             CMessage.ON(canceller, 0f, 0);
             CMessage.ON(r.B, 0f, 0);
-            fx.Steps(2);
+            Host.Steps(2);
             Assert.Equal(new[] { "cancel" }, r.Runs);
         }
 
         [Fact]
         public void Clear_FromInsideACallback_EndsThePassAndLogs()
         {
-            using var fx = new QueueFixture();
             var lines = new List<string>();
             Log.Listener = (level, text) => lines.Add(text);
             try
             {
-                var r = new Recorder { Fx = fx };
+                var r = new Recorder();
                 CMessage.ON((w, l) => CMessage.Clear(), 0f, 0);
                 CMessage.ON(r.B, 0f, 0);
-                fx.Steps(2);
+                Host.Steps(2);
                 Assert.Empty(r.Runs);
                 Assert.Contains(lines, t => t.EndsWith(" Clear"));
             }
@@ -116,14 +115,13 @@ namespace Game.Tests.Core
         [Fact]
         public void ImmediatePost_DuringUpdate_RunsInTheSameFrameAfterAllUpdates()
         {
-            using var fx = new QueueFixture();
             var order = new List<string>();
             var poster = new GameObject("Poster").AddComponent<PostingBehaviour>();
             poster.order = order;
             var late = new GameObject("Late").AddComponent<LateRecorder>();
             late.order = order;
-            fx.Step();
-            fx.Step();
+            Host.Step();
+            Host.Step();
             int first = order.IndexOf("posted");
             Assert.True(first >= 0);
             Assert.Equal("ran", order[order.IndexOf("late", first) + 1]);
@@ -132,15 +130,14 @@ namespace Game.Tests.Core
         [Fact]
         public void CallbackThatThrows_IsLoggedAndTheNextStillRuns()
         {
-            using var fx = new QueueFixture();
-            var r = new Recorder { Fx = fx };
+            var r = new Recorder();
             var errors = new List<string>();
             Log.Listener = (level, text) => { if (level >= LogLevel.Error) errors.Add(text); };
             try
             {
                 CMessage.ON((w, l) => throw new InvalidOperationException("boom"), 0f, 0);
                 CMessage.ON(r.B, 0f, 0);
-                fx.Step();
+                Host.Step();
                 Assert.Equal(new[] { "B" }, r.Runs);
                 Assert.NotEmpty(errors);
             }
@@ -150,37 +147,36 @@ namespace Game.Tests.Core
         [Fact]
         public void CallbackThatRepostsItselfAtOnce_DoesNotHangTheFrame()
         {
-            using var fx = new QueueFixture();
             int runs = 0;
             Action<object, object> again = null;
             again = (w, l) => { runs++; CMessage.ON(again, 0f, 0); };
             CMessage.ON(again, 0f, 0);
-            fx.Step();
+            Host.Step();
             Assert.Equal(CMessageQueue.MaxRunsPerPass, runs);
-            fx.Step();
+            Host.Step();
             Assert.Equal(2 * CMessageQueue.MaxRunsPerPass, runs);
         }
 
         [Fact]
         public void UnscaledWait_UnderTimeScaleZero_CountsDownByTheCappedFrameTime()
         {
-            using var fx = new QueueFixture(0.5f);
-            var r = new Recorder { Fx = fx };
+            Host.FrameSeconds = 0.5f;
+            var r = new Recorder();
             var scaled = CMessage.ON(r.A, 0.1f, 0);
             var unscaled = CMessage.ON(r.B, 0.1f, 0);
             unscaled.unscaledDeltaTime = true;
             Engine.Time.timeScale = 0f;
-            fx.Step();
+            Host.Step();
             Assert.Equal(0.1f, scaled.delay);
             Assert.Equal(0.1f - 1f / 30f, unscaled.delay, 5);
-            fx.Steps(4);
+            Host.Steps(4);
             Assert.Equal(new[] { "B" }, r.Runs);
         }
 
         [Fact]
         public void Facade_BeforeTheApplicationExists_DoesNothing()
         {
-            GameStatics.Reset();
+            Open(GameWorld.Bare);
             var r = new Recorder();
             Assert.Null(CMessage.ON(r.A, 0f, 0));
             Assert.Null(CMessage.Skip(r.A, 0f));

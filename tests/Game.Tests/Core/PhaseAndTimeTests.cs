@@ -1,12 +1,15 @@
 using Engine;
 using Object = Engine.Object;
 using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
 namespace Game.Tests.Core
 {
-    public class PhaseAndTimeTests
+    public class PhaseAndTimeTests : GameTest
     {
+        public PhaseAndTimeTests() : base(GameWorld.Queue) { }
+
         public class CountingPhase : PhaseBehaviour
         {
             public int closed;
@@ -20,7 +23,6 @@ namespace Game.Tests.Core
         [Fact]
         public void Phase_SwitchClosesTheOldOnceAndAttachesAFreshOne()
         {
-            using var fx = new QueueFixture();
             var phases = Make<CPhase>("Phase");
             var first = (CountingPhase)phases.ON(typeof(CountingPhase));
             var second = (CountingPhase)phases.ON(typeof(CountingPhase));
@@ -35,7 +37,7 @@ namespace Game.Tests.Core
             Assert.Equal(1, second.closed);
             Assert.True(phases.GetComponent<NotAPhase>() != null);
             phases.Reset();
-            fx.Step();
+            Host.Step();
             Assert.True(first == null);
             Assert.Equal(1, first.closed);
         }
@@ -43,9 +45,9 @@ namespace Game.Tests.Core
         [Fact]
         public void TimeEase_DownAndBack_SameOwnerOnlyOnce()
         {
-            using var fx = new QueueFixture(0.05f);
+            Host.FrameSeconds = 0.05f;
             var time = Make<CTime>("Time");
-            fx.Step();
+            Host.Step();
             Assert.False(time.enabled);
 
             var owner = new object();
@@ -54,13 +56,13 @@ namespace Game.Tests.Core
             Assert.Equal(0.2f, time.to);
             Assert.Single(time.owners);
 
-            for (int i = 0; i < 400 && time.enabled; i++) fx.Step();
+            for (int i = 0; i < 400 && time.enabled; i++) Host.Step();
             Assert.False(time.enabled);
             Assert.Equal(0.2f, Engine.Time.timeScale, 2);
 
             time.OFF(owner);
             Assert.Equal(1f, time.to);
-            for (int i = 0; i < 400 && time.enabled; i++) fx.Step();
+            for (int i = 0; i < 400 && time.enabled; i++) Host.Step();
             Assert.False(time.enabled);
             // The last frame carries progress past 1, where the ease has already turned: just short of the target.
             Assert.InRange(Engine.Time.timeScale, 0.95f, 1f);
@@ -69,11 +71,10 @@ namespace Game.Tests.Core
         [Fact]
         public void TimeEase_ZeroDuration_NeverAdvances()
         {
-            using var fx = new QueueFixture();
             var time = Make<CTime>("Time");
-            fx.Step();
+            Host.Step();
             time.ON(new object(), 0.5f, 0f);
-            fx.Steps(10);
+            Host.Steps(10);
             Assert.True(time.enabled);
             Assert.Equal(0f, time.progress);
             Assert.Equal(1f, Engine.Time.timeScale);

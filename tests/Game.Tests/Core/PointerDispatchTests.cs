@@ -3,22 +3,21 @@ using Object = Engine.Object;
 using System.Collections.Generic;
 using Game.Behaviours;
 using Game.Core;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Core
 {
-    public class PointerDispatchTests
+    public class PointerDispatchTests : GameTest
     {
         static readonly Vector2 P1 = new(100f, 300f);
         static readonly Vector2 P2 = new(160f, 380f);
 
-        static RoadWorld Begin()
+        public PointerDispatchTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge))
         {
-            var w = new RoadWorld();
             // Only the receivers of the test take part.
             TouchBehaviour.GetList().Clear();
             RecordingReceiver.Log.Clear();
-            return w;
         }
 
         static string Logged() => string.Join(",", RecordingReceiver.Log);
@@ -30,18 +29,13 @@ namespace Game.Tests.Road
         public void MousePressMoveRelease_IsOfferedInRegistryOrder_TheFirstTakerHoldsItUntilAfterTheRelease(
             bool aTakes, bool bTakes, string expected, string owner)
         {
-            using var w = Begin();
             var a = RecordingReceiver.Make("A", aTakes);
             var b = RecordingReceiver.Make("B", bTakes);
-            w.Host.Step();
+            Host.Step();
 
-            w.Host.Input.MouseDown(P1);
-            w.Host.Step();
-            w.Host.Input.MouseMove(P2);
-            w.Host.Step();
-            w.Host.Step();   // held still: no move offered
-            w.Host.Input.MouseUp(P2);
-            w.Host.Step();
+            Player.Press(P1).MoveTo(P2);
+            Host.Step();   // held still: no move offered
+            Player.Release(P2);
 
             Assert.Equal(expected, Logged());
             object expectedOwner = owner == "A" ? a : owner == "B" ? b : null;
@@ -55,32 +49,20 @@ namespace Game.Tests.Road
         [Fact]
         public void MoveAndReleaseTakenByTheFirst_AreNotOfferedToTheLaterOnes()
         {
-            using var w = Begin();
             RecordingReceiver.Make("A", takeDrag: true, takeUp: true);
             RecordingReceiver.Make("B", takeDown: true);
-            w.Host.Step();
-            w.Host.Input.MouseDown(P1);
-            w.Host.Step();
-            w.Host.Input.MouseMove(P2);
-            w.Host.Step();
-            w.Host.Input.MouseUp(P2);
-            w.Host.Step();
+            Host.Step();
+            Player.Drag(P1, P2 - P1, moves: 1);
             Assert.Equal("A:down,B:down,A:drag,A:up", Logged());
         }
 
         [Fact]
         public void ClosedGate_OffersNothingAndLeavesTheRecordAlone()
         {
-            using var w = Begin();
             RecordingReceiver.Make("A", true);
-            w.Host.Step();
+            Host.Step();
             CInput.isEnabled = false;
-            w.Host.Input.MouseDown(P1);
-            w.Host.Step();
-            w.Host.Input.MouseMove(P2);
-            w.Host.Step();
-            w.Host.Input.MouseUp(P2);
-            w.Host.Step();
+            Player.Drag(P1, P2 - P1, moves: 1);
 
             Assert.Equal("", Logged());
             var record = CPointer.Get(0);
@@ -92,16 +74,14 @@ namespace Game.Tests.Road
         [Fact]
         public void MouseReleasedWhileTheGateWasClosed_IsReleasedOnTheFirstOpenFrame()
         {
-            using var w = Begin();
             var a = RecordingReceiver.Make("A", true);
-            w.Host.Step();
-            w.Host.Input.MouseDown(P1);
-            w.Host.Step();
+            Host.Step();
+            Player.Press(P1);
             CInput.isEnabled = false;
-            w.Host.Input.MouseUp(P2);
-            w.Host.Steps(3);
+            Player.Release(P2);
+            Host.Steps(2);
             CInput.isEnabled = true;
-            w.Host.Step();
+            Host.Step();
 
             Assert.Equal("A:down,A:up", Logged());
             Assert.Same(a, a.ownerAtUp);
@@ -112,28 +92,27 @@ namespace Game.Tests.Road
         [Fact]
         public void TouchEndedDuringALoad_IsReleasedWithoutAnOfferWhenTheGateReopens()
         {
-            using var w = Begin();
             TouchProc.Install();
             var a = RecordingReceiver.Make("A", true);
-            w.Host.Step();
-            w.Host.Input.TouchBegin(0, P1);
-            w.Host.Step();
+            Host.Step();
+            Host.Input.TouchBegin(0, P1);
+            Host.Step();
             Assert.True(CPointer.Get(0).IsCapturedBy(a));
 
             CInput.isEnabled = false;
-            w.Host.Input.TouchEnd(0, P2);
-            w.Host.Steps(3);
+            Host.Input.TouchEnd(0, P2);
+            Host.Steps(3);
             Assert.True(CPointer.Get(0).down);   // nothing is read while the gate is closed
             CInput.isEnabled = true;
-            w.Host.Step();
+            Host.Step();
 
             Assert.False(CPointer.Get(0).down);
             Assert.Null(CPointer.Get(0).owner);
             Assert.Equal("A:down", Logged());
 
             // The finger works as new afterwards.
-            w.Host.Input.TouchBegin(0, P2);
-            w.Host.Step();
+            Host.Input.TouchBegin(0, P2);
+            Host.Step();
             Assert.Equal("A:down,A:down", Logged());
             Assert.True(CPointer.Get(0).IsCapturedBy(a));
         }
@@ -141,20 +120,19 @@ namespace Game.Tests.Road
         [Fact]
         public void DestroyedOwner_CountsAsNoneAndIsLetGoWhenTheGateReopens()
         {
-            using var w = Begin();
             TouchProc.Install();
             var a = RecordingReceiver.Make("A", true);
-            w.Host.Step();
-            w.Host.Input.TouchBegin(0, P1);
-            w.Host.Step();
+            Host.Step();
+            Host.Input.TouchBegin(0, P1);
+            Host.Step();
             CInput.isEnabled = false;
             Object.Destroy(a.gameObject);
-            w.Host.Steps(2);
+            Host.Steps(2);
 
             var record = CPointer.Get(0);
             Assert.False(record.IsCapturedBy(a));
             CInput.isEnabled = true;
-            w.Host.Step();
+            Host.Step();
             Assert.Null(record.owner);
             Assert.True(record.down);   // the finger is still on the screen
         }
@@ -162,16 +140,15 @@ namespace Game.Tests.Road
         [Fact]
         public void CancelledTouch_IsReleasedAtItsLastPosition()
         {
-            using var w = Begin();
             TouchProc.Install();
             var a = RecordingReceiver.Make("A", true);
-            w.Host.Step();
-            w.Host.Input.TouchBegin(0, P1);
-            w.Host.Step();
-            w.Host.Input.TouchMove(0, P2);
-            w.Host.Step();
-            w.Host.Input.TouchCancel(0);
-            w.Host.Step();
+            Host.Step();
+            Host.Input.TouchBegin(0, P1);
+            Host.Step();
+            Host.Input.TouchMove(0, P2);
+            Host.Step();
+            Host.Input.TouchCancel(0);
+            Host.Step();
 
             Assert.Equal("A:down,A:drag,A:up", Logged());
             Assert.Equal(P2, a.positionAtUp);
@@ -183,7 +160,6 @@ namespace Game.Tests.Road
         [Fact]
         public void HandlerThatAddsOrRemovesReceivers_DoesNotDisturbTheOfferUnderWay()
         {
-            using var w = Begin();
             var errors = new List<string>();
             Log.Listener = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
             try
@@ -196,9 +172,8 @@ namespace Game.Tests.Road
                     RecordingReceiver.Make("D");
                     Object.DestroyImmediate(b);
                 };
-                w.Host.Step();
-                w.Host.Input.MouseDown(P1);
-                w.Host.Step();
+                Host.Step();
+                Player.Press(P1);
 
                 Assert.Equal("A:down,C:down", Logged());
                 Assert.Empty(errors);
@@ -212,13 +187,12 @@ namespace Game.Tests.Road
         [Fact]
         public void FingerTen_IsIgnoredWhileFingerZeroWorks()
         {
-            using var w = Begin();
             TouchProc.Install();
             RecordingReceiver.Make("A", true);
-            w.Host.Step();
-            w.Host.Input.TouchBegin(10, P1);
-            w.Host.Input.TouchBegin(0, P2);
-            w.Host.Step();
+            Host.Step();
+            Host.Input.TouchBegin(10, P1);
+            Host.Input.TouchBegin(0, P2);
+            Host.Step();
             Assert.Equal("A:down", Logged());
             Assert.Null(CPointer.Get(10));
         }

@@ -6,7 +6,7 @@ using Game.Behaviours;
 using Game.Core;
 using Game.Sound;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Core
 {
     /// <summary>A touch receiver that writes what it is offered to a shared log and takes what it is told to.</summary>
     internal class RecordingReceiver : TouchBehaviour

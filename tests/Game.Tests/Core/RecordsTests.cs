@@ -1,12 +1,15 @@
 using Engine;
 using Game.Core;
 using Game.Stages.ShootingDriving;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Sniper
+namespace Game.Tests.Core
 {
-    public class RecordsTests
+    public class RecordsTests : GameTest
     {
+        public RecordsTests() : base(GameWorld.Bare) { }
+
         [Fact]
         public void Records_NewlyMade_ShowTheirDefaultsInTheirTexts()
         {

@@ -2,12 +2,15 @@ using Engine;
 using Object = Engine.Object;
 using Game.Core;
 using Game.Screens;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Core
 {
-    public class StageStateTests
+    public class StageStateTests : GameTest
     {
+        public StageStateTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge)) { }
+
         // Operations on the current stage: S OnStart, C Clear(1), F Failed(1), C0 Clear(0).
         [Theory]
         [InlineData("C0", "T", "clear")]          // a stage may end before the first tap
@@ -19,8 +22,7 @@ namespace Game.Tests.Road
         [InlineData("F,S", "T,F", "failed")]
         public void StageOperations_InSequence_AnswerAndEndAsTabled(string ops, string answers, string state)
         {
-            using var w = new RoadWorld();
-            var stage = w.Stage;
+            var stage = Stage;
             var got = new System.Collections.Generic.List<string>();
             foreach (var op in ops.Split(','))
             {
@@ -40,7 +42,7 @@ namespace Game.Tests.Road
             Assert.Equal(state, actual);
             Assert.False(stage.IsClear() && stage.IsFailed());
 
-            w.RunSeconds(1.3f);
+            Host.RunSeconds(1.3f);
             Assert.Equal(state == "clear", ViewClear.Get() != null);
             Assert.Equal(state == "failed", ViewFailed.Get() != null);
         }
@@ -48,23 +50,21 @@ namespace Game.Tests.Road
         [Fact]
         public void ClearBeforeTheFirstTap_ShowsTheClearViewAtOnceWithNoPlayTime()
         {
-            using var w = new RoadWorld();
-            Assert.True(w.Stage.Clear(0f));
+            Assert.True(Stage.Clear(0f));
             Assert.NotNull(ViewClear.Get());
-            w.Host.Steps(5);
-            Assert.False(w.Stage.IsPlay());
-            Assert.Equal(0f, w.Stage.GetTime());
+            Host.Steps(5);
+            Assert.False(Stage.IsPlay());
+            Assert.Equal(0f, Stage.GetTime());
         }
 
         [Fact]
         public void OnStartAfterClear_DoesNotShowThePlayScreenAgain()
         {
-            using var w = new RoadWorld();
-            w.TapToStart();
-            Assert.True(w.Stage.Clear(1f));
+            Player.TapToStart();
+            Assert.True(Stage.Clear(1f));
             var play = InterfaceEventListener.GetPlayScreen();
             play.SetActive(false);
-            Assert.False(w.Stage.OnStart());
+            Assert.False(Stage.OnStart());
             Assert.False(play.activeSelf);
         }
 
@@ -75,70 +75,63 @@ namespace Game.Tests.Road
         [InlineData(0.50f, true)]
         public void TapOnTheTabToStartView_StartsPlayOnlyOnceTheStageIsOldEnough(float age, bool starts)
         {
-            using var w = new RoadWorld();
             Assert.NotNull(ViewTabToStart.instance);
             Assert.True(ViewTabToStart.instance.gameObject.activeSelf);
             // The tap lands two frames on; the age is what the stage reads at the press.
-            w.Stage.fCreateTime = Time.time - age + w.Host.FrameSeconds;
-            w.Host.Input.MouseDown(RoadWorld.OpenSpot);
-            w.Host.Step();
-            w.Host.Input.MouseUp(RoadWorld.OpenSpot);
-            w.Host.Step();
+            Stage.fCreateTime = Time.time - age + Host.FrameSeconds;
+            Player.Tap(Player.OpenSpot, frames: 2);
 
-            Assert.Equal(starts, w.Stage.IsPlay());
+            Assert.Equal(starts, Stage.IsPlay());
             Assert.Equal(!starts, ViewTabToStart.instance.gameObject.activeSelf);
         }
 
         [Fact]
         public void SpaceRelease_StartsPlayWherever()
         {
-            using var w = new RoadWorld();
-            w.Stage.fCreateTime = Time.time - 1f;
-            w.Host.Input.KeyPress(KeyCode.Space);
-            w.Host.Steps(3);
-            Assert.True(w.Stage.IsPlay());
+            Stage.fCreateTime = Time.time - 1f;
+            Host.Input.KeyPress(KeyCode.Space);
+            Host.Steps(3);
+            Assert.True(Stage.IsPlay());
         }
 
         [Fact]
         public void TapOnAnInterfaceButton_DoesNotStartPlay()
         {
-            using var w = new RoadWorld();
-            w.Stage.fCreateTime = Time.time - 1f;
+            Stage.fCreateTime = Time.time - 1f;
             var lose = GameObject.Find("FailButton");
             Assert.NotNull(lose);
-            w.Click(lose.transform);
-            Assert.False(w.Stage.IsPlay());
-            Assert.True(w.Stage.IsFailed());
+            Player.Tap(lose.transform);
+            Assert.False(Stage.IsPlay());
+            Assert.True(Stage.IsFailed());
         }
 
         [Fact]
         public void TapAfterAButtonWasSelected_StillStartsPlay()
         {
-            using var w = new RoadWorld();
             Engine.UI.EventSystem.current.SetSelectedGameObject(GameObject.Find("ClearButton"));
             Assert.True(CInput.IsOverUI);   // a selected element counts wherever the pointer is
-            w.TapToStart();                 // the press on open ground lets go of the selection first
-            Assert.True(w.Stage.IsPlay());
+            Player.TapToStart();            // the press on open ground lets go of the selection first
+            Assert.True(Stage.IsPlay());
         }
 
         [Fact]
         public void PlayTime_CountsOnlyInPlayAndOnScaledTime()
         {
-            using var w = new RoadWorld(0.1f);
-            w.TapToStart();
-            float t0 = w.Stage.GetTime();
-            w.Host.Steps(5);
-            Assert.Equal(t0 + 0.5f, w.Stage.GetTime(), 3);
+            Host.FrameSeconds = 0.1f;
+            Player.TapToStart();
+            float t0 = Stage.GetTime();
+            Host.Steps(5);
+            Assert.Equal(t0 + 0.5f, Stage.GetTime(), 3);
 
             Time.timeScale = 0f;
-            w.Host.Steps(5);
-            Assert.Equal(t0 + 0.5f, w.Stage.GetTime(), 3);
+            Host.Steps(5);
+            Assert.Equal(t0 + 0.5f, Stage.GetTime(), 3);
 
             Time.timeScale = 1f;
-            w.Stage.Clear(1f);
-            float atEnd = w.Stage.GetTime();
-            w.Host.Steps(5);
-            Assert.Equal(atEnd, w.Stage.GetTime());
+            Stage.Clear(1f);
+            float atEnd = Stage.GetTime();
+            Host.Steps(5);
+            Assert.Equal(atEnd, Stage.GetTime());
         }
     }
 }

@@ -1,25 +1,25 @@
 using Engine;
 using Object = Engine.Object;
-using System.IO;
 using Game.Core;
+using Game.Tests.Support;
 using Pelgravine.Standard;
 using Xunit;
 
 namespace Game.Tests.Core
 {
-    public class StartupTests
+    public class StartupTests : GameTest
     {
-        [Fact]
-        public void ColdStart_EmptyStore_ReachesStageZeroInBuildThree()
-        {
-            using var fx = new GameFixture();
+        public StartupTests() : base(GameWorld.WholeGame) { }
 
+        [Fact]
+        public void ColdStart_EmptyStore_ReachesStageZeroInTheFirstStageScene()
+        {
             Assert.Equal(0, GameBehaviour.stageIndex);
             Assert.Equal(0, GameBehaviour.challengeIndex);
-            Assert.Equal(3, fx.ActiveBuildIndex);
-            Assert.Equal(new[] { 3 }, fx.LoadedStages());
-            Assert.True(CUtility.GetScene(1).isLoaded);
-            Assert.True(CUtility.GetScene(2).isLoaded);
+            Assert.Equal((int)SceneIndex.Stage, ActiveBuildIndex);
+            Assert.Equal(new[] { (int)SceneIndex.Stage }, LoadedStages());
+            Assert.True(CUtility.GetScene((int)SceneIndex.MainUI).isLoaded);
+            Assert.True(CUtility.GetScene((int)SceneIndex.Main).isLoaded);
             Assert.True(CInput.isEnabled);
             Assert.Equal(1f, Engine.Time.timeScale);
 
@@ -40,67 +40,66 @@ namespace Game.Tests.Core
         [Fact]
         public void SecondLoader_WhileTheApplicationExists_RemovesItselfAndCopiesNothing()
         {
-            using var fx = new GameFixture();
             var loader = new GameObject("Loader again").AddComponent<Loader>();
-            fx.Host.Steps(3);
+            Host.Steps(3);
 
             Assert.True(loader == null);
             Assert.Single(Object.FindObjectsOfType<ApplicationBehaviour>());
-            Assert.Equal(new[] { 3 }, fx.LoadedStages());
+            Assert.Equal(new[] { (int)SceneIndex.Stage }, LoadedStages());
         }
 
         [Fact]
         public void Loader_InASceneOtherThanStartup_LoadsSceneZeroAndStartsFromThere()
         {
-            using var fx = new GameFixture(start: false, boot: 4);
-            Assert.Equal(4, fx.ActiveBuildIndex);
+            Open(GameWorld.WholeGame with { Boot = (int)SceneIndex.SecondStage, WaitForStage = false });
+            Assert.Equal((int)SceneIndex.SecondStage, ActiveBuildIndex);
             new GameObject("Stray loader").AddComponent<Loader>();
-            fx.WaitForStage("the first stage after the stray loader");
+            WaitForStage("the first stage after the stray loader");
 
-            Assert.Equal(3, fx.ActiveBuildIndex);
-            Assert.Equal(new[] { 3 }, fx.LoadedStages());
+            Assert.Equal((int)SceneIndex.Stage, ActiveBuildIndex);
+            Assert.Equal(new[] { (int)SceneIndex.Stage }, LoadedStages());
             Assert.Single(Object.FindObjectsOfType<ApplicationBehaviour>());
         }
 
         [Fact]
         public void ApplicationTemplateWithoutPlayObject_StopsTheStartUpWithAnError()
         {
-            GameStatics.Reset();
             var errors = new System.Collections.Generic.List<string>();
             Log.Listener = (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
             try
             {
-                using var host = new Engine.Hosting.HeadlessHost(register: () =>
+                Open(GameWorld.WholeGame with
                 {
-                    Content.GameContent.Register();
-                    Resources.Register("Application", () =>
+                    WaitForStage = false,
+                    Register = () =>
                     {
-                        var app = new GameObject("Application");
-                        app.AddComponent<ApplicationBehaviour>();
-                        return app;
-                    });
+                        Content.GameContent.Register();
+                        Resources.Register("Application", () =>
+                        {
+                            var app = new GameObject("Application");
+                            app.AddComponent<ApplicationBehaviour>();
+                            return app;
+                        });
+                    },
                 });
-                host.Boot(0);
-                host.Steps(10);
+                Host.Steps(10);
 
                 Assert.Contains(errors, t => t.Contains("no play object"));
-                Assert.True(CUtility.GetScene(1) == null);
+                Assert.True(CUtility.GetScene((int)SceneIndex.MainUI) == null);
                 Assert.True(Object.FindObjectOfType<Loader>() == null);
             }
             finally
             {
                 Log.Listener = null;
-                GameStatics.Reset();
             }
         }
 
         [Fact]
         public void ApplicationDestroyed_StartupQueriesAnswerFalse()
         {
-            using var fx = new GameFixture();
             Assert.True(ApplicationBehaviourBase.IsStartup());
             Object.Destroy(ApplicationBehaviourBase.This.gameObject);
-            fx.Host.Step();
+            Host.Step();
             Assert.False(ApplicationBehaviourBase.IsStartup());
             Assert.False(ApplicationBehaviourBase.Is());
             Assert.Null(CMessage.ON((w, l) => { }, 0f, 0));
@@ -109,29 +108,20 @@ namespace Game.Tests.Core
         [Fact]
         public void StageIndex_AfterAProgramRestart_IsReadBackAndItsSceneLoads()
         {
-            string dir = Path.Combine(Path.GetTempPath(), "pocket-stages-restart-" + System.Guid.NewGuid().ToString("N"));
-            try
-            {
-                using (var first = new GameFixture(dir))
-                {
-                    first.Game.NextStage(false);
-                    first.WaitForStage("stage 1");
-                    first.Game.NextStage(false);
-                    first.WaitForStage("stage 2");
-                    Prefs.DeleteKey("OfflineTime");
-                    first.Host.Quit();
-                    Assert.True(Prefs.HasKey("OfflineTime"));   // the quit step stamps the quit time
-                }
+            var world = GameWorld.WholeGame with { DataDirectory = ScratchPath("pocket-stages-restart", folder: false) };
+            Open(world);
+            Game.NextStage(false);
+            WaitForStage("stage 1");
+            Game.NextStage(false);
+            WaitForStage("stage 2");
+            Prefs.DeleteKey("OfflineTime");
+            Host.Quit();
+            Assert.True(Prefs.HasKey("OfflineTime"));   // the quit step stamps the quit time
 
-                using var second = new GameFixture(dir);
-                Assert.Equal(2, GameBehaviour.stageIndex);
-                Assert.Equal(5, second.ActiveBuildIndex);
-                Assert.Equal(new[] { 5 }, second.LoadedStages());
-            }
-            finally
-            {
-                try { Directory.Delete(dir, true); } catch (IOException) { }
-            }
+            Open(world);
+            Assert.Equal(2, GameBehaviour.stageIndex);
+            Assert.Equal((int)SceneIndex.Challenge, ActiveBuildIndex);
+            Assert.Equal(new[] { (int)SceneIndex.Challenge }, LoadedStages());
         }
     }
 }

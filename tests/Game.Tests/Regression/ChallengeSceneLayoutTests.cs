@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Physics;
 using Game.Core;
-using Game.Tests.Road;
+using Game.Tests.Support;
 using Xunit;
 
 namespace Game.Tests.Regression
@@ -10,8 +10,10 @@ namespace Game.Tests.Regression
     /// The challenge scene once had a marker that filled the middle of the view. Its moving props must frame the
     /// view, seen at both ends of the camera's zoom, and the middle must stay open down to the pad.
     /// </summary>
-    public class ChallengeSceneLayoutTests
+    public class ChallengeSceneLayoutTests : GameTest
     {
+        public ChallengeSceneLayoutTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge)) { }
+
         static readonly string[] Props = { "Sphere", "Cube", "PostPivot/Post", "PillarLeft", "PillarRight" };
 
         static Vector3 Viewport(Camera cam, Transform t) => cam.WorldToViewportPoint(t.position);
@@ -19,8 +21,7 @@ namespace Game.Tests.Regression
         [Fact]
         public void ChallengeScene_ThroughTheZoom_PropsStayInViewAndTheMiddleShowsThePad()
         {
-            using var world = new RoadWorld();
-            Assert.Equal(RoadWorld.PlainStageScene, SceneManager.GetActiveScene().buildIndex);
+            Assert.Equal((int)SceneIndex.Challenge, ActiveBuildIndex);
             var root = GameObject.Find("MotionShowcase");
             Assert.True(root != null);
             Camera cam = CCamera.Get().Camera();
@@ -28,7 +29,7 @@ namespace Game.Tests.Regression
             float widest = 0f, closest = 180f;
             for (int frame = 0; frame < 60 * 8; frame++)
             {
-                world.Host.Step();
+                Host.Step();
                 widest = Mathf.Max(widest, cam.fieldOfView);
                 closest = Mathf.Min(closest, cam.fieldOfView);
                 if (frame % 10 != 0) continue;

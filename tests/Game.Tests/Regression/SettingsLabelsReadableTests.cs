@@ -2,7 +2,7 @@ using System;
 using Engine;
 using Engine.UI;
 using Game.Screens;
-using Game.Tests.Core;
+using Game.Tests.Support;
 using Xunit;
 
 namespace Game.Tests.Regression
@@ -11,24 +11,21 @@ namespace Game.Tests.Regression
     /// The settings view's option labels were dark letters with an outline of the same dark ink, which filled the
     /// letters in. Every outlined label the player opens there must stand out from its outline.
     /// </summary>
-    public class SettingsLabelsReadableTests
+    public class SettingsLabelsReadableTests : GameTest
     {
+        public SettingsLabelsReadableTests() : base(GameWorld.WholeGame) { }
+
         static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
 
         [Fact]
         public void SettingsView_OpenedWithTheSetButton_EveryOutlinedLabelDiffersFromItsOutline()
         {
-            using var game = new GameFixture();
-            game.Host.RunSeconds(0.5f);
+            Host.RunSeconds(0.5f);
             var open = Engine.Object.FindObjectOfType<ButtonConfig>();
             Assert.True(open != null);
-            var corners = new Vector3[4];
-            ((RectTransform)open.transform).GetWorldCorners(corners);
-            var canvas = open.GetComponentInParent<Canvas>().rootCanvas;
-            Camera cam = canvas.renderMode != RenderMode.ScreenSpaceOverlay ? canvas.worldCamera : null;
-            game.Host.Input.Tap(RectTransformUtility.WorldToScreenPoint(cam, (corners[0] + corners[2]) * 0.5f));
-            game.Host.RunUntil(() => Engine.Object.FindObjectOfType<ViewConfig>() != null, 120, "the settings view");
-            game.Host.Steps(3);
+            Player.Tap(open);
+            Player.RunUntil(() => Engine.Object.FindObjectOfType<ViewConfig>() != null, 120, "the settings view");
+            Host.Steps(3);
 
             var view = Engine.Object.FindObjectOfType<ViewConfig>();
             int labels = 0;

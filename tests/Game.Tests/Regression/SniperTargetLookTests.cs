@@ -3,7 +3,7 @@ using System.IO;
 using Engine;
 using Game.Characters;
 using Game.Core;
-using Game.Tests.Core;
+using Game.Tests.Support;
 using Xunit;
 
 namespace Game.Tests.Regression
@@ -12,16 +12,17 @@ namespace Game.Tests.Regression
     /// Two faults of the sniper stages' targets as a player met them: a hit target stood on unchanged, and the
     /// walker of the last stage walked off the field for good, out of reach of the shot in the end.
     /// </summary>
-    public class SniperTargetLookTests
+    public class SniperTargetLookTests : GameTest
     {
+        public SniperTargetLookTests() : base(GameWorld.WholeGame) { }
+
         [Fact]
         public void HitTarget_AfterAMoment_IsGreyAndLiesDown()
         {
-            using var game = new GameFixture();
-            Assert.Equal(3, game.ActiveBuildIndex);
+            Assert.Equal((int)SceneIndex.Stage, ActiveBuildIndex);
             var target = Engine.Object.FindObjectOfType<TargetBehaviour>();
             Assert.True(target.Hit());
-            game.Host.RunSeconds(1f);
+            Host.RunSeconds(1f);
 
             Assert.True(Vector3.Angle(target.transform.up, Vector3.up) > 60f, "the target still stands");
             foreach (var renderer in target.GetComponentsInChildren<Renderer>())
@@ -31,30 +32,25 @@ namespace Game.Tests.Regression
         [Fact]
         public void Walker_LeftAloneForMinutes_StaysOnItsBeatWithinReach()
         {
-            string dir = Path.Combine(Path.GetTempPath(), "qa-walker-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(dir);
-            File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"StageIndex\": {\"t\": \"int\", \"v\": 3}}");
-            try
+            string dir = ScratchPath("qa-walker");
+            int lastStage = (int)SceneIndex.StageAfterChallenge - (int)SceneIndex.Stage;
+            File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"StageIndex\": {\"t\": \"int\", \"v\": " + lastStage + "}}");
+            Open(GameWorld.WholeGame with { DataDirectory = dir, FrameSeconds = 0.1f });
+            Assert.Equal((int)SceneIndex.StageAfterChallenge, ActiveBuildIndex);
+            var walker = GameObject.Find("Walker");
+            Assert.True(walker != null);
+            float least = float.MaxValue, most = float.MinValue;
+            for (int i = 0; i < 3000; i++)
             {
-                using var game = new GameFixture(dataDirectory: dir);
-                Assert.Equal(6, game.ActiveBuildIndex);
-                var walker = GameObject.Find("Walker");
-                Assert.True(walker != null);
-                game.Host.FrameSeconds = 0.1f;
-                float least = float.MaxValue, most = float.MinValue;
-                for (int i = 0; i < 3000; i++)
-                {
-                    game.Host.Step();
-                    float x = walker.transform.position.x;
-                    least = MathF.Min(least, x);
-                    most = MathF.Max(most, x);
-                }
-                // Five minutes: it has turned at both ends more than once and never left the trees' row.
-                Assert.InRange(least, -15f, -13f);
-                Assert.InRange(most, 9f, 11f);
-                Assert.True(walker.GetComponent<TargetBehaviour>().IsLife(true));
+                Host.Step();
+                float x = walker.transform.position.x;
+                least = MathF.Min(least, x);
+                most = MathF.Max(most, x);
             }
-            finally { Directory.Delete(dir, true); }
+            // Five minutes: it has turned at both ends more than once and never left the trees' row.
+            Assert.InRange(least, -15f, -13f);
+            Assert.InRange(most, 9f, 11f);
+            Assert.True(walker.GetComponent<TargetBehaviour>().IsLife(true));
         }
     }
 }

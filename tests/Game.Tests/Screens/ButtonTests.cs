@@ -2,12 +2,15 @@ using Engine;
 using Object = Engine.Object;
 using Game.Core;
 using Game.Screens;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Screens
 {
-    public class ButtonTests
+    public class ButtonTests : GameTest
     {
+        public ButtonTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge)) { }
+
         static T Button<T>(Transform parent = null) where T : ButtonBehaviour
         {
             var go = new GameObject(typeof(T).Name, typeof(RectTransform));
@@ -18,7 +21,7 @@ namespace Game.Tests.Road
         [Fact]
         public void NextStageAtAFinishView_ChangesOnceAfterTheDelayHoweverOftenItIsClicked()
         {
-            using var w = new RoadWorld(0.05f);
+            Host.FrameSeconds = 0.05f;
             int index = GameBehaviour.stageIndex;
             var finish = new GameObject("Finish", typeof(RectTransform)).AddComponent<ViewFinish>();
             var next = Button<ButtonNextStage>();
@@ -27,18 +30,17 @@ namespace Game.Tests.Road
             Assert.False(Button<ButtonNextStage>().Click());   // the finish view is already on its way
             Assert.False(finish.enabled);
 
-            w.RunSeconds(0.3f);
+            Host.RunSeconds(0.3f);
             Assert.Equal(index, GameBehaviour.stageIndex);
-            w.RunSeconds(0.1f);
+            Host.RunSeconds(0.1f);
             Assert.Equal(index + 1, GameBehaviour.stageIndex);
-            w.WaitForStage("the next stage");
+            WaitForStage("the next stage");
             Assert.Equal(index + 1, GameBehaviour.stageIndex);
         }
 
         [Fact]
         public void ClicksWhileTheGateIsClosedOrTheButtonIsOff_DoNothing()
         {
-            using var w = new RoadWorld();
             int index = GameBehaviour.stageIndex;
             var next = Button<ButtonNextStage>();
             CInput.isEnabled = false;
@@ -46,45 +48,43 @@ namespace Game.Tests.Road
             CInput.isEnabled = true;
             next.enabled = false;
             next.OnClick();
-            w.Host.Steps(3);
+            Host.Steps(3);
             Assert.Equal(index, GameBehaviour.stageIndex);
         }
 
         [Fact]
         public void RestartWithOnlyAQueuedFailedView_CancelsItAndRestarts()
         {
-            using var w = new RoadWorld(0.05f);
-            var first = w.Stage;
+            Host.FrameSeconds = 0.05f;
+            var first = Stage;
             ViewFailed.ON(0.5f);
             var restart = Button<ButtonRestart>();
             Assert.True(restart.Click());
             Assert.False(restart.enabled);
             Assert.False(ViewFailed.Is(true));
-            w.Host.Step();
-            w.WaitForStage("the restarted stage");
-            Assert.True(w.Stage != first);
-            w.RunSeconds(0.6f);
+            Host.Step();
+            WaitForStage("the restarted stage");
+            Assert.True(Stage != first);
+            Host.RunSeconds(0.6f);
             Assert.Null(ViewFailed.Get());
         }
 
         [Fact]
         public void Retry_ReleasesTheFailedViewAndLeavesTheStage()
         {
-            using var w = new RoadWorld();
-            var stage = w.Stage;
+            var stage = Stage;
             ViewFailed.ON(0f);
             var retry = Button<ButtonRetry>();
             Assert.True(retry.Click());
-            w.Host.Step();
+            Host.Step();
             Assert.Null(ViewFailed.Get());
             Assert.True(retry.Click());
-            Assert.True(w.Stage == stage);
+            Assert.True(Stage == stage);
         }
 
         [Fact]
         public void Close_ReleasesTheViewAroundItAndDoesNothingWithoutOne()
         {
-            using var w = new RoadWorld();
             Assert.True(Button<ButtonClose>().Click());
 
             ViewClear.ON(0f);
@@ -92,7 +92,7 @@ namespace Game.Tests.Road
             var close = Button<ButtonClose>(view.transform);
             Assert.Same(view, close.m_view);
             Assert.True(close.Click());
-            w.Host.Step();
+            Host.Step();
             Assert.Null(ViewClear.Get());
         }
     }

@@ -1,12 +1,15 @@
 using Engine;
 using System.Collections.Generic;
 using Game.Screens;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Sniper
+namespace Game.Tests.Screens
 {
-    public class ConfigTests
+    public class ConfigTests : GameTest
     {
+        public ConfigTests() : base(GameWorld.Bare) { }
+
         static T Option<T>(Transform parent, string name, string id, bool inverse) where T : ConfigOption
         {
             var go = new GameObject(name, typeof(RectTransform));
@@ -24,8 +27,8 @@ namespace Game.Tests.Sniper
         public void SoundOption_FirstRunThenClicks_StoresAtOnceAndSwitchesSound()
         {
             ConfigOption option = null;
-            using var world = new SniperWorld(() => option = Option<ConfigOption>(null, "Sound", "NotSound", true));
-            world.Host.Step();
+            Open(GameWorld.Play(_ => option = Option<ConfigOption>(null, "Sound", "NotSound", true)));
+            Host.Step();
             Assert.False(option.Is());
             Assert.True(option.m_on.activeSelf);
             Assert.True(ConfigStore.IsSound());
@@ -43,8 +46,8 @@ namespace Game.Tests.Sniper
         public void VibrationOption_Click_StoresTheOppositeUnderUseVibrate()
         {
             ConfigOption option = null;
-            using var world = new SniperWorld(() => option = Option<ConfigVibrate>(null, "Vibration", "NotVibration", true));
-            world.Host.Step();
+            Open(GameWorld.Play(_ => option = Option<ConfigVibrate>(null, "Vibration", "NotVibration", true)));
+            Host.Step();
             option.OnClick();
             Assert.Equal((1, 0), (Prefs.GetInt("NotVibration"), Prefs.GetInt("UseVibrate", 1)));
             option.OnClick();
@@ -55,8 +58,8 @@ namespace Game.Tests.Sniper
         public void Option_WithoutIdOrName_NeverStoresUnderTheEmptyKey()
         {
             ConfigOption option = null;
-            using var world = new SniperWorld(() => option = Option<ConfigOption>(null, "", "", false));
-            world.Host.Step();
+            Open(GameWorld.Play(_ => option = Option<ConfigOption>(null, "", "", false)));
+            Host.Step();
             // Nothing to load without an id: the value starts as constructed (true) and the click flips it.
             option.OnClick();
             Assert.False(option.Is());
@@ -67,20 +70,20 @@ namespace Game.Tests.Sniper
         public void View_BackKey_ClosesAndStoresEveryOptionAgain()
         {
             ViewConfig view = null;
-            using var world = new SniperWorld(() =>
+            Open(GameWorld.Play(_ =>
             {
                 var root = new GameObject("Config", typeof(RectTransform));
                 Option<ConfigOption>(root.transform, "Sound", "NotSound", true);
                 Option<ConfigBgsound>(root.transform, "Bgsound", "NotBgsound", true);
                 view = root.AddComponent<ViewConfig>();
-            });
-            world.Host.Step();
+            }));
+            Host.Step();
             Assert.Equal(2, view.m_options.Count);
             view.m_options[1].OnClick();
             Prefs.SetInt("NotBgsound", 7);
 
-            world.Host.Input.KeyPress(KeyCode.Escape);
-            world.Host.Steps(3);
+            Host.Input.KeyPress(KeyCode.Escape);
+            Host.Steps(3);
             Assert.True(view == null);
             Assert.Equal(1, Prefs.GetInt("NotBgsound"));
             Assert.False(ConfigStore.IsBgsound());
@@ -106,11 +109,11 @@ namespace Game.Tests.Sniper
         {
             var opened = new List<string>();
             ButtonSetting button = null;
-            using var world = new SniperWorld(() => button = new GameObject("Setting", typeof(RectTransform)).AddComponent<ButtonSetting>());
+            Open(GameWorld.Play(_ => button = new GameObject("Setting", typeof(RectTransform)).AddComponent<ButtonSetting>()));
             Application.UrlOpener = opened.Add;
             try
             {
-                world.Host.Step();
+                Host.Step();
                 button.OnClick();
                 button.m_address = "http://halcyn-games.example";
                 button.OnClick();

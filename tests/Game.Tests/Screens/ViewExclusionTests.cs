@@ -1,13 +1,15 @@
 using Engine;
 using Object = Engine.Object;
+using Game.Core;
 using Game.Screens;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Road
+namespace Game.Tests.Screens
 {
-    public class ViewExclusionTests
+    public class ViewExclusionTests : GameTest
     {
-        static RoadWorld Begin() => new RoadWorld(0.05f);
+        public ViewExclusionTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge) with { FrameSeconds = 0.05f }) { }
 
         // Requests: C:d / F:d = ViewClear.ON(d) / ViewFailed.ON(d); w:s = wait s seconds; "-" between them.
         [Theory]
@@ -19,14 +21,13 @@ namespace Game.Tests.Road
         [InlineData("F:0-C:1-w:1.1", "failed")]           // a queued clear that comes due beside a failed view is dropped
         public void ClearAndFailed_ExcludeEachOther_QueuedShowingsIncluded(string script, string shown)
         {
-            using var w = Begin();
-            Run(w, script);
+            Run(script);
             Assert.Equal(shown == "clear", ViewClear.Get() != null);
             Assert.Equal(shown == "failed", ViewFailed.Get() != null);
             Assert.Equal(shown == "none" ? 0 : 1, Object.FindObjectsOfType<ViewClear>().Length + Object.FindObjectsOfType<ViewFailed>().Length);
         }
 
-        static void Run(RoadWorld w, string script)
+        void Run(string script)
         {
             foreach (var step in script.Split('-'))
             {
@@ -36,16 +37,15 @@ namespace Game.Tests.Road
                 {
                     case "C": ViewClear.ON(value); break;
                     case "F": ViewFailed.ON(value); break;
-                    case "w": w.RunSeconds(value); break;
+                    case "w": Host.RunSeconds(value); break;
                 }
             }
-            w.Host.Step();
+            Host.Step();
         }
 
         [Fact]
         public void QueuedShowings_CountAsTheIsQueriesSay()
         {
-            using var w = Begin();
             ViewClear.ON(2f);
             Assert.False(ViewClear.Is(false));
             Assert.True(ViewClear.Is(true));
@@ -60,32 +60,30 @@ namespace Game.Tests.Road
         [Fact]
         public void OffWhileOnlyQueued_CancelsTheShowing()
         {
-            using var w = Begin();
             ViewClear.ON(1f);
-            w.RunSeconds(0.5f);
+            Host.RunSeconds(0.5f);
             ViewClear.OFF();
-            w.RunSeconds(1f);
+            Host.RunSeconds(1f);
             Assert.Null(ViewClear.Get());
         }
 
         [Fact]
         public void OnWhileShownThenOff_TheFailedViewComesBackButTheClearViewDoesNot()
         {
-            using var w = Begin();
             ViewFailed.ON(0f);
             ViewFailed.ON(3f);
             ViewFailed.OFF();
-            w.Host.Step();
+            Host.Step();
             Assert.Null(ViewFailed.Get());
-            w.RunSeconds(3.1f);
+            Host.RunSeconds(3.1f);
             Assert.NotNull(ViewFailed.Get());
             ViewFailed.OFF();
-            w.Host.Step();
+            Host.Step();
 
             ViewClear.ON(0f);
             ViewClear.ON(3f);
             ViewClear.OFF();
-            w.RunSeconds(3.2f);
+            Host.RunSeconds(3.2f);
             Assert.Null(ViewClear.Get());
         }
     }

@@ -1,23 +1,26 @@
-using Engine;
-using Object = Engine.Object;
 using System;
 using System.Reflection;
 
-namespace Game.Tests.Core
+namespace Game.Tests.Support
 {
     /// <summary>Puts every game class's run-wide state back to a fresh program start, so tests in one process start clean.</summary>
     internal static class GameStatics
     {
+        public static Assembly GameAssembly => typeof(global::Game.Core.CUtility).Assembly;
+
+        /// <summary>Runs each game type's own static <c>ResetStatics()</c> and sets the time scale back to 1.</summary>
         public static void Reset()
         {
-            var assembly = typeof(global::Game.Core.CUtility).Assembly;
-            foreach (var type in assembly.GetTypes())
+            foreach (var type in GameAssembly.GetTypes())
             {
                 if (type.ContainsGenericParameters) continue;
-                var reset = type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                reset?.Invoke(null, null);
+                ResetMethod(type)?.Invoke(null, null);
             }
             Engine.Time.timeScale = 1f;
         }
+
+        /// <summary>The type's own parameterless static <c>ResetStatics()</c>, null when it declares none.</summary>
+        public static MethodInfo? ResetMethod(Type type) =>
+            type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
     }
 }

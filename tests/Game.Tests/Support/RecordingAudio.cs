@@ -2,10 +2,10 @@ using System.Collections.Generic;
 using Engine;
 using Engine.Audio;
 
-namespace Game.Tests.Sniper
+namespace Game.Tests.Support
 {
     /// <summary>A silent device that remembers every one-shot it was asked to play, with its volume and game time.</summary>
-    internal sealed class RecordingAudio : IAudioDevice
+    public sealed class RecordingAudio : IAudioDevice
     {
         public readonly List<(string clip, float volume, float time)> OneShots = new();
         readonly SilentMixer m_inner = new();

@@ -9,26 +9,30 @@ using Game.Core;
 using Game.Sound;
 using Game.Stages.ShootingDriving;
 
-namespace Game.Tests.Sniper
+namespace Game.Tests.Support
 {
     /// <summary>
     /// A sniper world: application with its sound object, a sound controller, a stage, the rifle rig looking
     /// along +z from the origin, a scope, a shoot button, and whatever targets and cover the case adds.
+    /// One-shots go to a recording audio device.
     /// </summary>
-    internal sealed class SniperRig : IDisposable
+    public abstract class SniperRigTest : GameTest
     {
-        public readonly RecordingAudio Audio = new();
-        public SniperWorld World;
-        public SnipeController Controller;
-        public StageBehaviour Stage;
-        public Camera Camera;
-        public ButtonShoot Button;
+        protected RecordingAudio Audio { get; private set; } = new();
+        protected SnipeController Controller { get; private set; } = null!;
+        protected Camera Camera { get; private set; } = null!;
+        protected ButtonShoot Button { get; private set; } = null!;
 
-        public SniperRig(Action build)
+        /// <summary>The rig alone, two frames on.</summary>
+        protected SniperRigTest() : base(GameWorld.Bare) => OpenRig(null);
+
+        /// <summary>Starts the rig afresh with what <paramref name="build"/> adds to its scene, and runs two frames.</summary>
+        protected void OpenRig(Action? build)
         {
-            AudioModule.DeviceFactory = () => Audio;
-            Screen.SetSize(540, 960);
-            World = new SniperWorld(app =>
+            var audio = new RecordingAudio();
+            AudioModule.DeviceFactory = () => audio;
+            Audio = audio;
+            Open(GameWorld.Play(app =>
             {
                 Resources.Register("Effects/BulletImpact", () => new GameObject("Impact"));
                 var sound = new GameObject("Sound");
@@ -47,7 +51,7 @@ namespace Game.Tests.Sniper
                     child.AddComponent<SoundComponent>().clip = AudioClip.Create(name, 100, 1, 22050);
                 }
 
-                Stage = new GameObject("Stage").AddComponent<StageBehaviour>();
+                new GameObject("Stage").AddComponent<StageBehaviour>();
                 var rig = new GameObject("Sniper");
                 Controller = rig.AddComponent<SnipeController>();
                 var cam = new GameObject("GameCamera");
@@ -78,8 +82,8 @@ namespace Game.Tests.Sniper
                 Button.m_explore_image = Face(button.transform, "Explore", false);
 
                 build?.Invoke();
-            });
-            World.Host.Steps(2);
+            }));
+            Host.Steps(2);
         }
 
         static Image Face(Transform parent, string name, bool shown)
@@ -93,7 +97,7 @@ namespace Game.Tests.Sniper
         }
 
         /// <summary>A one-metre box on the layer, on the line of sight at the given distance.</summary>
-        public static GameObject Box(string name, float z, int layer, bool target)
+        protected static GameObject Box(string name, float z, int layer, bool target)
         {
             var go = Primitives.CreatePrimitive(PrimitiveType.Cube);
             go.name = name;
@@ -104,27 +108,16 @@ namespace Game.Tests.Sniper
             return go;
         }
 
-        /// <summary>The middle of the shoot button in screen pixels (lower-left origin).</summary>
-        public Vector2 ButtonCentre => new Vector2(Screen.width - 100f * Scale, 100f * Scale);
+        /// <summary>One-shots played of the clip.</summary>
+        protected int Count(string clip) => Audio.OneShots.FindAll(s => s.clip == clip).Count;
 
-        float Scale
+        /// <summary>Queued calls of the named method.</summary>
+        protected int Queued(string method) => Queue.Messages.FindAll(m => m.CallBack != null && m.CallBack.Method.Name == method).Count;
+
+        public override void Dispose()
         {
-            get
-            {
-                var canvas = Button.GetComponentInParent<Canvas>();
-                return canvas != null ? canvas.scaleFactor : 1f;
-            }
-        }
-
-        public int Count(string clip) => Audio.OneShots.FindAll(s => s.clip == clip).Count;
-
-        public int Queued(string method) => World.Queue.Messages.FindAll(m => m.CallBack != null && m.CallBack.Method.Name == method).Count;
-
-        public void Dispose()
-        {
-            World.Dispose();
+            base.Dispose();
             AudioModule.DeviceFactory = null;
-            Screen.Reset();
         }
     }
 }

@@ -2,12 +2,15 @@ using Engine;
 using Engine.Physics;
 using Game.Behaviours;
 using Game.Stages.Puzzles;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Sniper
+namespace Game.Tests.Stages.Puzzles
 {
-    public class BoundaryTests
+    public class BoundaryTests : GameTest
     {
+        public BoundaryTests() : base(GameWorld.Bare) { }
+
         /// <summary>A main camera at the origin looking along z (far 20, near 1) and a boundary plate at the given depth.</summary>
         static void Build(float plateZ, bool blocker)
         {
@@ -39,8 +42,8 @@ namespace Game.Tests.Sniper
         [InlineData(25f, false, false)] // beyond far minus near
         public void Is_ScreenCentre_AnswersByTheBoundaryColliderAlone(float plateZ, bool blocker, bool expected)
         {
-            using var world = new SniperWorld(() => Build(plateZ, blocker));
-            world.Host.Steps(2);
+            Open(GameWorld.Play(_ => Build(plateZ, blocker)));
+            Host.Steps(2);
             var boundary = BoundaryBehaviour.Get();
             Assert.Equal(expected, boundary.Is(Screen.width * 0.5f, Screen.height * 0.5f));
             Assert.False(boundary.Is(2f, 2f));

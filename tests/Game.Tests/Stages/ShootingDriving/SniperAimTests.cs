@@ -2,11 +2,12 @@ using Engine;
 using Game.Core;
 using Game.Sound;
 using Game.Stages.ShootingDriving;
+using Game.Tests.Support;
 using Xunit;
 
-namespace Game.Tests.Sniper
+namespace Game.Tests.Stages.ShootingDriving
 {
-    public class SniperAimTests
+    public class SniperAimTests : SniperRigTest
     {
         static TouchPoint Record(Vector2 last, object owner)
         {
@@ -23,12 +24,11 @@ namespace Game.Tests.Sniper
         [InlineData(-40f, -20f, 1.3f, -2.6f)]
         public void Drag_WithTheScopeUp_TurnsPitchAndYawByPixels(float dx, float dy, float pitch, float yaw)
         {
-            using var rig = new SniperRig(null);
             Screen.SetSize(1024, 2048);
             SniperScopeBehaviour.Get().ON();
             var from = new Vector2(500f, 500f);
-            Assert.True(rig.Controller.ONDRAG(from + new Vector2(dx, dy), Record(from, null)));
-            Vector3 e = rig.Controller.transform.localEulerAngles;
+            Assert.True(Controller.ONDRAG(from + new Vector2(dx, dy), Record(from, null)));
+            Vector3 e = Controller.transform.localEulerAngles;
             Assert.Equal(pitch, Mathf.DeltaAngle(0f, e.x), 3);
             Assert.Equal(yaw, Mathf.DeltaAngle(0f, e.y), 3);
             Assert.Equal(0f, e.z, 3);
@@ -37,51 +37,47 @@ namespace Game.Tests.Sniper
         [Fact]
         public void Drag_PitchFarDown_StopsAtTheLimitSoTheViewStaysUpright()
         {
-            using var rig = new SniperRig(null);
             Screen.SetSize(1024, 2048);
             SniperScopeBehaviour.Get().ON();
             var from = new Vector2(500f, 1500f);
             for (int i = 0; i < 10; i++)
-                rig.Controller.ONDRAG(from - new Vector2(0f, 400f), Record(from, null));
-            Assert.Equal(SnipeController.PitchLimit, Mathf.DeltaAngle(0f, rig.Controller.transform.localEulerAngles.x), 3);
+                Controller.ONDRAG(from - new Vector2(0f, 400f), Record(from, null));
+            Assert.Equal(SnipeController.PitchLimit, Mathf.DeltaAngle(0f, Controller.transform.localEulerAngles.x), 3);
             for (int i = 0; i < 20; i++)
-                rig.Controller.ONDRAG(from + new Vector2(0f, 400f), Record(from, null));
-            Assert.Equal(-SnipeController.PitchLimit, Mathf.DeltaAngle(0f, rig.Controller.transform.localEulerAngles.x), 3);
+                Controller.ONDRAG(from + new Vector2(0f, 400f), Record(from, null));
+            Assert.Equal(-SnipeController.PitchLimit, Mathf.DeltaAngle(0f, Controller.transform.localEulerAngles.x), 3);
         }
 
         [Fact]
         public void Drag_ScopeHidden_TurnsOnlyAnOwnedDragWhileThePlayGoesOn()
         {
-            using var rig = new SniperRig(null);
             var from = new Vector2(200f, 200f);
             var to = new Vector2(260f, 200f);
-            Assert.False(rig.Controller.ONDRAG(to, Record(from, rig.Controller)));
-            rig.Stage.OnStart();
-            Assert.False(rig.Controller.ONDRAG(to, Record(from, rig.Button)));
-            Assert.False(rig.Controller.ONDRAG(to, null));
-            Assert.Equal(Quaternion.identity, rig.Controller.transform.localRotation);
-            Assert.True(rig.Controller.ONDRAG(to, Record(from, rig.Controller)));
-            Assert.True(rig.Controller.transform.localEulerAngles.y > 0f);
+            Assert.False(Controller.ONDRAG(to, Record(from, Controller)));
+            Stage.OnStart();
+            Assert.False(Controller.ONDRAG(to, Record(from, Button)));
+            Assert.False(Controller.ONDRAG(to, null));
+            Assert.Equal(Quaternion.identity, Controller.transform.localRotation);
+            Assert.True(Controller.ONDRAG(to, Record(from, Controller)));
+            Assert.True(Controller.transform.localEulerAngles.y > 0f);
         }
 
         [Fact]
         public void TouchDown_OnAClearedStage_DoesNotStartItAgain()
         {
-            using var rig = new SniperRig(null);
-            rig.Stage.OnStart();
-            rig.Stage.Clear(1f);
-            Assert.True(rig.Controller.ONTOUCHDOWN(new Vector2(100f, 500f), Record(new Vector2(100f, 500f), null)));
-            Assert.False(rig.Stage.IsPlay());
-            Assert.True(rig.Stage.IsClear());
-            Assert.True(rig.Button.m_explore_image.enabled);
-            Assert.False(rig.Button.m_shoot_image.enabled);
+            Stage.OnStart();
+            Stage.Clear(1f);
+            Assert.True(Controller.ONTOUCHDOWN(new Vector2(100f, 500f), Record(new Vector2(100f, 500f), null)));
+            Assert.False(Stage.IsPlay());
+            Assert.True(Stage.IsClear());
+            Assert.True(Button.m_explore_image.enabled);
+            Assert.False(Button.m_shoot_image.enabled);
         }
 
         [Fact]
         public void ButtonPictures_ShowAndHide_AtMostOneShownThroughTheirOperations()
         {
-            using var rig = new SniperRig(null);
-            var b = rig.Button;
+            var b = Button;
             b.ExploreButton(true);
             Assert.Equal((false, true), (b.m_shoot_image.enabled, b.m_explore_image.enabled));
             b.ShootButton(true);
