@@ -102,6 +102,9 @@ namespace Engine.Hosting
             Resources.DropBuilt();
             DataPaths.Reset();
             StoredClock.Reset();
+            Engine.Physics.LayerMask.ResetNames();
+            Engine.Physics.Physics.ResetLayerCollisions();
+            Engine.Physics.Physics2D.ResetLayerCollisions();
         }
 
         static string? FullPath(string path)

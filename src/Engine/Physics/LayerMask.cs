@@ -30,6 +30,9 @@ namespace Engine.Physics
             return names;
         }
 
+        /// <summary>Back to the engine's built-in names (host set-up and teardown).</summary>
+        internal static void ResetNames() => CreateNames().CopyTo(s_names, 0);
+
         /// <summary>Names a layer (content registration). An empty name frees the slot.</summary>
         public static void SetLayerName(int layer, string name)
         {

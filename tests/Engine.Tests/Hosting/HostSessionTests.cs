@@ -27,6 +27,9 @@ namespace Engine.Tests.Hosting
             Application.Quit();
             Screen.SetSize(10, 10);
             Screen.SetDisplay(3000, 2000, 30, 300f);
+            Engine.Physics.LayerMask.SetLayerName(12, "Left over");
+            Engine.Physics.Physics.IgnoreLayerCollision(8, 9);
+            Engine.Physics.Physics2D.IgnoreLayerCollision(8, 9);
             string dir = Path.Combine(m_root, "data");
 
             using (var session = new HostSession(new HostSessionOptions { ProductName = "Sample Game", FolderName = "sample-game", DataDirectory = dir }))
@@ -38,6 +41,10 @@ namespace Engine.Tests.Hosting
                 Assert.Equal(Screen.DefaultWidth, Screen.width);
                 Assert.Equal(Screen.DefaultDpi, Screen.dpi);
                 Assert.Equal(new Resolution(Screen.DefaultWidth, Screen.DefaultHeight, Screen.DefaultRefreshRate), Screen.currentResolution);
+                Assert.Equal("", Engine.Physics.LayerMask.LayerToName(12));
+                Assert.False(Engine.Physics.Physics.GetIgnoreLayerCollision(8, 9));
+                Assert.False(Engine.Physics.Physics2D.GetIgnoreLayerCollision(8, 9));
+                Engine.Physics.LayerMask.SetLayerName(12, "Car");
                 Assert.Equal(dir, session.DataDirectory);
                 Assert.Equal(dir, DataPaths.DataDirectory);
                 Assert.True(session.DataDirectoryUsable);
@@ -48,6 +55,7 @@ namespace Engine.Tests.Hosting
 
             Assert.Equal(Application.DefaultProductName, Application.productName);
             Assert.Equal(DataPaths.DefaultFolderName, DataPaths.FolderName);
+            Assert.Equal("", Engine.Physics.LayerMask.LayerToName(12));
             Assert.Equal(DataPaths.DefaultDataDirectory, DataPaths.DataDirectory);
             Assert.Null(PrefsStore.Current.FilePath);
             Assert.Null(EngineRuntime.Current);

@@ -1,7 +1,5 @@
 using System;
-using System.IO;
 using Engine;
-using Engine.Hosting;
 using Game.Core;
 using Game.Rewards;
 using Game.Tests.Support;
@@ -9,30 +7,16 @@ using Xunit;
 
 namespace Game.Tests.Rewards
 {
-    public sealed class OfflineRewardTests : IDisposable
+    public sealed class OfflineRewardTests : GameTest
     {
         static readonly TimeZoneInfo s_plusOne = TimeZoneInfo.CreateCustomTimeZone("Test/PlusOne", TimeSpan.FromHours(1), "Test PlusOne", "Test PlusOne");
         static readonly TimeZoneInfo s_minusEight = TimeZoneInfo.CreateCustomTimeZone("Test/MinusEight", TimeSpan.FromHours(-8), "Test MinusEight", "Test MinusEight");
 
-        readonly string m_dataFolder = Path.Combine(Path.GetTempPath(), "offline-reward-" + Guid.NewGuid().ToString("N"));
-
-        public OfflineRewardTests()
-        {
-            GameStatics.Reset();
-            StoredClock.Reset();
-        }
-
-        public void Dispose()
-        {
-            GameStatics.Reset();
-            StoredClock.Reset();
-            try { Directory.Delete(m_dataFolder, recursive: true); } catch (IOException) { }
-        }
+        public OfflineRewardTests() : base(GameWorld.Bare) { }
 
         [Fact]
         public void Refresh_AnyTime_StoresTheClocksNowInTheStoredForm()
         {
-            using var host = new HeadlessHost(m_dataFolder);
             StoredClock.SetZone(s_plusOne);
             StoredClock.SetNow(new DateTime(2024, 3, 15, 18, 5, 9, 750, DateTimeKind.Utc));
 
@@ -47,24 +31,21 @@ namespace Game.Tests.Rewards
         public void Refresh_ThenRestartInAnotherZone_TimeAwayIsTheRealTime(int secondsAway)
         {
             var quit = new DateTime(2024, 10, 27, 0, 30, 0, DateTimeKind.Utc);
-            using (var host = new HeadlessHost(m_dataFolder))
-            {
-                StoredClock.SetZone(s_plusOne);
-                StoredClock.SetNow(quit);
-                OfflineReward.Refresh();
-                host.Step();
-            }
+            var run = GameWorld.Bare with { DataDirectory = ScratchPath("offline-reward") };
+            Open(run);
+            StoredClock.SetZone(s_plusOne);
+            StoredClock.SetNow(quit);
+            OfflineReward.Refresh();
+            Host.Step();
 
-            GameStatics.Reset();
-            using (var host = new HeadlessHost(m_dataFolder))
-            {
-                StoredClock.SetZone(s_minusEight);
-                StoredClock.SetNow(quit.AddSeconds(secondsAway));
+            // The next run of the program, with the settings it left.
+            Open(run);
+            StoredClock.SetZone(s_minusEight);
+            StoredClock.SetNow(quit.AddSeconds(secondsAway));
 
-                Assert.True(StoredClock.TryRead(StoredKeys.OfflineTime, Prefs.GetString(StoredKeys.OfflineTime, ""), out var then));
+            Assert.True(StoredClock.TryRead(StoredKeys.OfflineTime, Prefs.GetString(StoredKeys.OfflineTime, ""), out var then));
 
-                Assert.Equal(TimeSpan.FromSeconds(secondsAway), StoredClock.UtcNow - then);
-            }
+            Assert.Equal(TimeSpan.FromSeconds(secondsAway), StoredClock.UtcNow - then);
         }
     }
 }

@@ -4,38 +4,31 @@ using System.IO;
 using System.Linq;
 using System.Text.Json;
 using Engine;
-using Engine.Hosting;
 using Game.Sound;
 using Game.Tests.Support;
 using Xunit;
 
 namespace Game.Tests.Sound
 {
-    public sealed class QuorvaneHalcynTests : IDisposable
+    public sealed class QuorvaneHalcynTests : GameTest
     {
-        readonly HeadlessHost m_host;
         readonly List<string> m_warnings = new();
         readonly Action<LogLevel, string>? m_previousListener;
 
-        public QuorvaneHalcynTests()
+        public QuorvaneHalcynTests() : base(GameWorld.Bare)
         {
-            GameStatics.Reset();
-            StoredClock.Reset();
-            m_host = new HeadlessHost();
             StoredClock.SetNow(new DateTime(2024, 3, 15, 18, 5, 9, 500, DateTimeKind.Utc));
             m_previousListener = Log.Listener;
             Log.Listener = (level, line) => { if (level == LogLevel.Warning) m_warnings.Add(line); };
         }
 
-        public void Dispose()
+        public override void Dispose()
         {
             Log.Listener = m_previousListener;
-            m_host.Dispose();
-            GameStatics.Reset();
-            StoredClock.Reset();
+            base.Dispose();
         }
 
-        string EventsPath => Path.Combine(m_host.DataDirectory, QuorvaneHalcyn.EventsFileName);
+        string EventsPath => Path.Combine(Host.DataDirectory, QuorvaneHalcyn.EventsFileName);
 
         static void Nothing() { }
 
@@ -123,15 +116,15 @@ namespace Game.Tests.Sound
         {
             var starter = new GameObject("Starter").AddComponent<Starter>();
 
-            m_host.Step();
+            Host.Step();
             Assert.False(QuorvaneHalcyn.Api.IsReady);
             Assert.Empty(starter.readyFrames);
 
-            m_host.Step();
+            Host.Step();
             Assert.True(QuorvaneHalcyn.Api.IsReady);
             Assert.Equal(new[] { 2 }, starter.readyFrames);
 
-            m_host.Steps(3);
+            Host.Steps(3);
             Assert.Equal(new[] { 2 }, starter.readyFrames);
         }
 
@@ -147,7 +140,7 @@ namespace Game.Tests.Sound
             api.Initialize(null);
             api.Initialize(null);
             Assert.False(api.IsReady);
-            m_host.Step();
+            Host.Step();
 
             Assert.True(api.IsReady);
             Assert.Equal(new[] { "first", "third" }, calls);
@@ -158,13 +151,13 @@ namespace Game.Tests.Sound
         {
             var api = QuorvaneHalcyn.Api;
             api.Initialize(null);
-            m_host.Step();
+            Host.Step();
             int called = 0;
 
             api.AddOnReadyListener(() => called++);
 
             Assert.Equal(1, called);
-            m_host.Steps(2);
+            Host.Steps(2);
             Assert.Equal(1, called);
         }
 
@@ -172,7 +165,7 @@ namespace Game.Tests.Sound
         public void ResetStatics_AfterReady_FreshApiNotReady()
         {
             QuorvaneHalcyn.Api.Initialize(null);
-            m_host.Step();
+            Host.Step();
 
             GameStatics.Reset();
 
@@ -191,7 +184,7 @@ namespace Game.Tests.Sound
             api.Initialize(null);
             api.NotifyLevelStarted(1, s => sent.Add(s), "");
             api.NotifyLevelFailed(1, s => sent.Add(s), "");
-            m_host.Step();
+            Host.Step();
 
             var warning = Assert.Single(m_warnings);
             Assert.Contains(QuorvaneHalcyn.EventsFileName, warning);
