@@ -12,7 +12,9 @@ namespace Content
             Screens.StageViewContent.Register();
             Config.ConfigView.Register();
             Sound.SoundContent.Register();
+            Characters.CharacterContent.Register();
             Stages.SniperContent.Register();
+            Markers.TargetIndicatorTemplate.Register();
             GameScenes.Register();
         }
     }

@@ -5,7 +5,10 @@ using Game.Core;
 
 namespace Content.Screens
 {
-    /// <summary>The play-screen interface on the play canvas: the main screen and level label before play, the score line during play.</summary>
+    /// <summary>
+    /// The play-screen interface on the play canvas: the main screen (title, tab bar, preview spot) and level label
+    /// before play, the score line during play.
+    /// </summary>
     public static class PlayScreen
     {
         static readonly Vector2 Top = new(0.5f, 1f);
@@ -14,7 +17,7 @@ namespace Content.Screens
         {
             var main = UIObjects.Stretched("MainScreen", canvas);
             ViewLook.Title("GameTitle", main.transform, Top, new Vector2(0f, -290f), new Vector2(500f, 90f), "POCKET STAGES", 58, Color.white);
-            Content.Config.ConfigView.BuildOpenButton(main.transform);
+            TabBar.Build(main.transform);
 
             var level = ViewLook.Anchored("Level", canvas, Top, new Vector2(0f, -175f), new Vector2(300f, 84f));
             var pill = level.AddComponent<Image>();

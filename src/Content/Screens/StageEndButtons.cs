@@ -22,10 +22,11 @@ namespace Content.Screens
             root.AddComponent<GraphicRaycaster>();
             root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
 
+            // Above the main screen's tab bar, which covers the foot of the screen until the stage starts.
             var bottom = new Vector2(0.5f, 0f);
-            var win = ViewLook.BigButton<Button>("ClearButton", root.transform, bottom, new Vector2(-130f, 120f), new Vector2(220f, 96f), "WIN", ViewLook.Green, ViewLook.GreenDark);
+            var win = ViewLook.BigButton<Button>("ClearButton", root.transform, bottom, new Vector2(-130f, 160f), new Vector2(220f, 96f), "WIN", ViewLook.Green, ViewLook.GreenDark);
             win.onClick.AddPersistentListener(stage, nameof(StageBehaviourBase.Clear), Delay);
-            var lose = ViewLook.BigButton<Button>("FailButton", root.transform, bottom, new Vector2(130f, 120f), new Vector2(220f, 96f), "LOSE", ViewLook.Red, ViewLook.RedDark);
+            var lose = ViewLook.BigButton<Button>("FailButton", root.transform, bottom, new Vector2(130f, 160f), new Vector2(220f, 96f), "LOSE", ViewLook.Red, ViewLook.RedDark);
             lose.onClick.AddPersistentListener(stage, nameof(StageBehaviourBase.Failed), Delay);
         }
     }

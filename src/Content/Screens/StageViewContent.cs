@@ -1,6 +1,6 @@
 namespace Content.Screens
 {
-    /// <summary>The templates of the stage views (tap to start, clear, failed) and the victory burst.</summary>
+    /// <summary>The templates of the stage views (tap to start, clear, failed), the victory burst and the main screen's tab pictures.</summary>
     public static class StageViewContent
     {
         public static void Register()
@@ -9,6 +9,7 @@ namespace Content.Screens
             Resources.Register("Clear", StageViewTemplates.Clear);
             Resources.Register("Failed", StageViewTemplates.Failed);
             Resources.Register("Effects/Victory", VictoryEffect.Build);
+            TabBar.Register();
         }
     }
 }

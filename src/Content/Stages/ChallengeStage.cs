@@ -21,6 +21,8 @@ namespace Content.Stages
         {
             var stage = new GameObject("Stage").AddComponent<GenericStageBehaviour>();
             StageEndButtons.Build(stage);
+            StageCard.Build("TAP WIN OR LOSE TO END THE STAGE", Game.Screens.SlideDirection.RIGHT);
+            Sky.Build(Camera.main, StageKind.Challenge);
 
             // Wide enough that its far edge lies near the horizon, under the title.
             var ground = Primitives.CreatePrimitive(PrimitiveType.Plane);

@@ -29,6 +29,7 @@ namespace Content.Stages
                 default: BuildLevel2(); break;
             }
             SniperInterface.Build();
+            Content.Screens.StageCard.Build("HOLD THE RED BUTTON, DRAG TO AIM, RELEASE TO SHOOT", Game.Screens.SlideDirection.LEFT);
         }
 
         /// <summary>The controller turns its own object; the camera rides on it so the shot follows the view.</summary>
@@ -47,6 +48,7 @@ namespace Content.Stages
             camera.depth = 1f;
             camera.clearFlags = CameraClearFlags.SolidColor;
             camera.backgroundColor = new Color(0.62f, 0.8f, 0.96f, 1f);
+            Sky.Build(camera, StageKind.Shooting);
             cameraObject.AddComponent<FieldOfViewBehaviour>();
             cameraObject.AddComponent<GameCamera>();
             // The kick sits on the camera so it shows without fighting the drags on the rig.
@@ -89,6 +91,22 @@ namespace Content.Stages
             Target("Target3", new Vector3(8.5f, 0f, 26f), 220f);
             Crate("Crate", new Vector3(7.6f, 0f, 24.6f), 1.6f);
             Box("Shed", new Vector3(-12f, 1.5f, 40f), new Vector3(5f, 3f, 4f), Palette.Shed, CLayer.Field);
+            Figure("Figure1", new Vector3(-1.5f, 0f, 24f), 170f);
+            Figure("Figure2", new Vector3(5.5f, 0f, 32f), 205f);
+        }
+
+        /// <summary>A jointed figure from the character template, standing in its idle clip; its bones take the shot.</summary>
+        static void Figure(string name, Vector3 feet, float yaw)
+        {
+            var template = Resources.Load<GameObject>(Content.Characters.CharacterContent.HumanoidPath);
+            if (template == null)
+            {
+                Log.Error("Sniper stage: no figure template under \"" + Content.Characters.CharacterContent.HumanoidPath + "\"; " + name + " is left out");
+                return;
+            }
+            var figure = Object.Instantiate(template, feet, Quaternion.Euler(0f, yaw, 0f));
+            figure.name = name;
+            Content.Characters.FigureBuilder.SetLayer(figure, CLayer.Target);
         }
 
         /// <summary>Four targets: two in cover, one walking across the field.</summary>

@@ -18,6 +18,7 @@ namespace Engine
     /// <item>Drawing, then interface-drawing steps, then the image is finished.</item>
     /// <item>End-of-frame routines, deferred destructions, stored settings written if changed.</item>
     /// </list>
+    /// Within phase 6 the animators pose after the per-frame steps of lower execution order, every game step among them (<see cref="Animator"/> runs at order 10000): what physics and per-frame steps wrote to an animated channel is replaced in the same frame, and late steps see this frame's pose and may add to it until the next pose.
     /// </summary>
     public sealed class EngineRuntime : IDisposable
     {

@@ -55,7 +55,17 @@ namespace Engine.UI
             var pos = ct.position + ct.forward * d
                       + ct.right * ((Screen.width * 0.5f - pr.center.x) * unitsPerPixel)
                       + ct.up * ((Screen.height * 0.5f - pr.center.y) * unitsPerPixel);
-            Place(rt, pos, ct.rotation, unitsPerPixel * scaleFactor);
+            // A camera standing under its own canvas would ride along and push the canvas on again next time:
+            // it keeps its place in the world, and only the canvas moves.
+            bool cameraUnderCanvas = ct.IsChildOf(rt);
+            Vector3 cameraAt = ct.position;
+            Quaternion cameraTurn = ct.rotation;
+            Place(rt, pos, cameraTurn, unitsPerPixel * scaleFactor);
+            if (cameraUnderCanvas)
+            {
+                if (!SameVec(ct.position, cameraAt)) ct.position = cameraAt;
+                if (MathF.Abs(Quaternion.Dot(ct.rotation, cameraTurn)) < 0.999999f) ct.rotation = cameraTurn;
+            }
             placed = true;
         }
     }

@@ -8,6 +8,8 @@ namespace Engine.UI
 
     /// <summary>
     /// A listener a designer wires in content: a target object and a method name, with an optional fixed argument.
+    /// An Int argument also reaches a method whose parameter is an enumeration over <c>int</c> (the number becomes
+    /// that value); a method taking <c>int</c> itself wins when both exist. Instance methods only.
     /// A record, so a template copy carries it and points its target at the copy's own object.
     /// </summary>
     [Serializable]
@@ -36,7 +38,10 @@ namespace Engine.UI
             this.mode = mode;
         }
 
-        /// <summary>Calls the method on the target. <paramref name="eventArg"/> is the event's own value for <see cref="ListenerMode.EventDefined"/>.</summary>
+        /// <summary>
+        /// Calls the method on the target now, inside the event's invocation. <paramref name="eventArg"/> is the
+        /// event's own value for <see cref="ListenerMode.EventDefined"/>.
+        /// </summary>
         public void Invoke(object? eventArg, Type? eventArgType)
         {
             if (!enabled || target == null || string.IsNullOrEmpty(methodName)) return;
@@ -50,7 +55,7 @@ namespace Engine.UI
             object?[] args = mode switch
             {
                 ListenerMode.Void => Array.Empty<object?>(),
-                ListenerMode.Int => new object?[] { intArgument },
+                ListenerMode.Int => new object?[] { IntArgument(method) },
                 ListenerMode.Float => new object?[] { floatArgument },
                 ListenerMode.String => new object?[] { stringArgument },
                 ListenerMode.Bool => new object?[] { boolArgument },
@@ -60,6 +65,15 @@ namespace Engine.UI
             try { method.Invoke(t, args); }
             catch (TargetInvocationException e) { Log.Exception(e.InnerException ?? e, t, "listener " + methodName); }
         }
+
+        // An enumeration parameter takes the number as its own value: reflection does not convert it.
+        object IntArgument(MethodInfo method)
+        {
+            var type = method.GetParameters()[0].ParameterType;
+            return type.IsEnum ? Enum.ToObject(type, intArgument) : intArgument;
+        }
+
+        static bool IsIntEnum(Type type) => type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int);
 
         Type? ArgumentType(Type? eventArgType) => mode switch
         {
@@ -78,22 +92,28 @@ namespace Engine.UI
             if (m_method != null && m_boundType == type && m_boundArg == arg) return m_method;
             m_boundType = type;
             m_boundArg = arg;
-            m_method = null;
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-            for (var cur = type; cur != null && m_method == null; cur = cur.BaseType)
+            m_method = Find(type, arg, false);
+            if (m_method == null && mode == ListenerMode.Int) m_method = Find(type, arg, true);
+            return m_method;
+        }
+
+        /// <summary>The first method of the name that takes the argument, from the most derived class down.</summary>
+        MethodInfo? Find(Type type, Type? arg, bool intEnum)
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            for (var cur = type; cur != null; cur = cur.BaseType)
             {
-                foreach (var m in cur.GetMethods(flags | BindingFlags.DeclaredOnly))
+                foreach (var m in cur.GetMethods(flags))
                 {
                     if (m.Name != methodName || m.IsGenericMethodDefinition) continue;
                     var ps = m.GetParameters();
-                    if (arg == null ? ps.Length == 0 : ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(arg))
-                    {
-                        m_method = m;
-                        break;
-                    }
+                    if (arg == null ? ps.Length == 0 : ps.Length == 1 && Takes(ps[0].ParameterType, arg, intEnum)) return m;
                 }
             }
-            return m_method;
+            return null;
         }
+
+        static bool Takes(Type parameter, Type arg, bool intEnum) =>
+            intEnum ? arg == typeof(int) && IsIntEnum(parameter) : parameter.IsAssignableFrom(arg);
     }
 }

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 
 namespace Game.Characters
 {
-    /// <summary>The live hosts of the stage, in the order they started.</summary>
+    /// <summary>The live hosts of the stage, in the order of their first frames.</summary>
     public class HostBehaviour : HostBehaviourBase
     {
         static readonly List<HostBehaviour> hosts = new();
@@ -11,16 +11,18 @@ namespace Game.Characters
 
         public override void Start()
         {
+            base.Start();
             if (!hosts.Contains(this)) hosts.Add(this);
         }
 
         public override void OnDestroy()
         {
+            base.OnDestroy();
             hosts.Remove(this);
         }
 
-        public virtual void OnClear() { }
+        public override void OnClear() { }
 
-        internal static void ResetStatics() => hosts.Clear();
+        internal static new void ResetStatics() => hosts.Clear();
     }
 }

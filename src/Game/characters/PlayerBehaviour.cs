@@ -1,9 +1,11 @@
 namespace Game.Characters
 {
     /// <summary>The player character of the scene.</summary>
-    public class PlayerBehaviour : HostBehaviour
+    public class PlayerBehaviour : PlayerBehaviourBase
     {
         public static PlayerBehaviour instance;
+
+        public static PlayerBehaviour Get() => instance;
 
         public override void OnCreate()
         {
@@ -13,8 +15,8 @@ namespace Game.Characters
 
         public override void OnDestroy()
         {
-            base.OnDestroy();
             if (ReferenceEquals(instance, this)) instance = null;
+            base.OnDestroy();
         }
 
         internal static new void ResetStatics() => instance = null;

@@ -5,10 +5,14 @@ namespace Game.Core
     /// <summary>The game's layer table, registered with the engine's layer names.</summary>
     public static class GameLayers
     {
+        /// <summary>Reserved for the gradient sky behind a stage: only its own camera draws this layer.</summary>
+        public const int Sky = 30;
+
         public static readonly (int number, string name)[] All =
         {
             (0, "Default"), (1, "TransparentFX"), (4, "Water"), (5, "UI"),
             (8, "Field"), (9, "Target"), (10, "Finish"), (11, "Road"), (12, "Car"), (13, "Goal"),
+            (Sky, "Sky"),
         };
 
         static bool s_registered;

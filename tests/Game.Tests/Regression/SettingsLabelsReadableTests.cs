@@ -18,12 +18,12 @@ namespace Game.Tests.Regression
         static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
 
         [Fact]
-        public void SettingsView_OpenedWithTheSetButton_EveryOutlinedLabelDiffersFromItsOutline()
+        public void SettingsView_OpenedWithTheSettingsTab_EveryOutlinedLabelDiffersFromItsOutline()
         {
             Host.RunSeconds(0.5f);
-            var open = Engine.Object.FindObjectOfType<ButtonConfig>();
+            var open = Engine.Object.FindObjectOfType<ConfigTabLink>();
             Assert.True(open != null);
-            Player.Tap(open);
+            Player.Tap(open.GetComponent<MainTabBehaviour>());
             Player.RunUntil(() => Engine.Object.FindObjectOfType<ViewConfig>() != null, 120, "the settings view");
             Host.Steps(3);
 

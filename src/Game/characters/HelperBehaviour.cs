@@ -1,0 +1,7 @@
+namespace Game.Characters
+{
+    /// <summary>A plain helper.</summary>
+    public class HelperBehaviour : HelperBehaviourBase
+    {
+    }
+}
