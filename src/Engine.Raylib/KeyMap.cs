@@ -33,6 +33,7 @@ namespace Engine.Raylib
         }
 
         static readonly System.Collections.Generic.Dictionary<int, KeyCode> s_byRaylib = BuildLookup();
+        static readonly int[] s_toRaylib = BuildReverse();
 
         static System.Collections.Generic.Dictionary<int, KeyCode> BuildLookup()
         {
@@ -41,25 +42,36 @@ namespace Engine.Raylib
             return d;
         }
 
-        /// <summary>Copies this frame's key presses, releases and held keys into the input state.</summary>
-        public static void Read(InputState state)
+        static int[] BuildReverse()
         {
-            // Key states are sampled once a frame, so a key pressed and let go between two frames shows only
-            // in the queue of presses: report it as pressed and released this frame.
+            var r = new int[(int)KeyCode.Mouse6 + 1];
+            foreach (var (rk, key) in Pairs) r[(int)key] = rk;
+            return r;
+        }
+
+        /// <summary>The engine key of a window key number; false for keys the engine does not know.</summary>
+        public static bool TryGet(int raylibKey, out KeyCode key) => s_byRaylib.TryGetValue(raylibKey, out key);
+
+        /// <summary>Whether the window holds the key down now (false for keys without a window key).</summary>
+        public static bool IsDown(KeyCode key)
+        {
+            int i = (int)key;
+            if (i <= 0 || i >= s_toRaylib.Length || s_toRaylib[i] == 0) return false;
+            return RL.IsKeyDown((Raylib_cs.KeyboardKey)s_toRaylib[i]);
+        }
+
+        /// <summary>
+        /// Without the window's own key events, the library's queue of presses is the only trace of a key pressed
+        /// and let go between two frames: each such key goes into the queue as a press and a release.
+        /// </summary>
+        public static void QueueQuickKeys(InputEdgeQueue edges)
+        {
             for (int rk = RL.GetKeyPressed(); rk != 0; rk = RL.GetKeyPressed())
             {
                 if (!s_byRaylib.TryGetValue(rk, out var quick)) continue;
-                var k = (Raylib_cs.KeyboardKey)rk;
-                if (RL.IsKeyPressed(k) || RL.IsKeyDown(k)) continue;
-                state.PressKey(quick);
-                state.ReleaseKey(quick);
-            }
-            foreach (var (rk, key) in Pairs)
-            {
-                var k = (Raylib_cs.KeyboardKey)rk;
-                if (RL.IsKeyPressed(k)) state.PressKey(key);
-                if (RL.IsKeyReleased(k)) state.ReleaseKey(key);
-                else if (!RL.IsKeyPressed(k)) state.SetKey(key, RL.IsKeyDown(k));
+                if (RL.IsKeyDown((Raylib_cs.KeyboardKey)rk)) continue;
+                edges.Key(quick, true);
+                edges.Key(quick, false);
             }
         }
     }

@@ -1,5 +1,7 @@
 using System;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Threading;
 using Engine.Hosting;
 using Engine.Raylib.Drawing;
 using RL = Raylib_cs.Raylib;
@@ -15,12 +17,21 @@ namespace Engine.Raylib
     /// the focus steps, and the close button asks the wants-to-quit handlers; a granted quit ends the loop, and
     /// disposing the host runs the focus-lost and quit steps and tears the session's runtime down while the
     /// graphics context still exists. The session itself stays the caller's to dispose, after the host.
+    /// Button and key events are heard as the window system delivers them and reach the game one edge per frame
+    /// (<see cref="InputEdgeQueue"/>), so a click shorter than a frame is not lost. The window is never larger
+    /// than <see cref="MaxWindowSide"/> on a side, nor than the graphics driver can draw.
     /// </summary>
     public sealed class RaylibHost : IDisposable
     {
+        /// <summary>Largest window side in pixels, whatever the display and the graphics driver would allow.</summary>
+        public const int MaxWindowSide = 8192;
+
         readonly HostSession m_session;
         readonly WindowLifecycle m_lifecycle;
         readonly InputState m_input = new();
+        readonly InputEdgeQueue m_edges = new();
+        bool m_heardEvents;
+        int m_stopRequested;
         readonly FrameDrawer m_drawer = new();
         readonly Stopwatch m_clock = Stopwatch.StartNew();
         double m_lastSeconds;
@@ -36,10 +47,12 @@ namespace Engine.Raylib
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
                 throw new InvalidOperationException("no display to open the window on (DISPLAY is not set): run with --headless, or under xvfb-run");
-            RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"the window size {width}x{height} has a side below one pixel");
+            RaylibLog.Install();
             RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HighDpiWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
-            RL.InitWindow(width, height, Application.productName);
+            RL.InitWindow(Math.Min(width, MaxWindowSide), Math.Min(height, MaxWindowSide), Application.productName);
             if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
+            CapToDriver(width, height);
             RL.SetWindowMinSize(120, 160);
             // Escape is the game's back key, not a way out.
             RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
@@ -47,7 +60,14 @@ namespace Engine.Raylib
             UpdateDisplay();
             m_lifecycle = new WindowLifecycle(Runtime);
             // Keys and buttons held when the focus goes would otherwise stay held.
-            m_lifecycle.FocusChanged += focused => { if (!focused) m_input.Clear(); };
+            m_lifecycle.FocusChanged += focused =>
+            {
+                if (focused) return;
+                m_input.Clear();
+                m_edges.Clear();
+            };
+            m_heardEvents = WindowEvents.Install(m_edges);
+            if (!m_heardEvents) Log.Debug("window: the window's button events cannot be heard; buttons are read once a frame, so a click shorter than a frame may be missed");
             Runtime.InputSource = ReadInput;
             Runtime.Drawer = m_drawer;
             ScreenCapture.Grabber = ScreenGrab.Grab;
@@ -62,8 +82,14 @@ namespace Engine.Raylib
         /// <summary>The window's program events (pause, focus, close); valid for the host's life.</summary>
         public WindowLifecycle Lifecycle => m_lifecycle;
 
-        /// <summary>True once a quit was granted (close button or <see cref="Application.Quit"/>): no further frame runs.</summary>
-        public bool ShouldClose => m_lifecycle.ShouldClose;
+        /// <summary>True once a quit was granted (close button or <see cref="Application.Quit"/>) or a stop was asked for: no further frame runs.</summary>
+        public bool ShouldClose => m_lifecycle.ShouldClose || Volatile.Read(ref m_stopRequested) != 0;
+
+        /// <summary>
+        /// Ends the run before the next frame, as a granted close does; the quit steps run when the host is
+        /// disposed. Safe from any thread (a termination signal's handler); the frame that runs meanwhile finishes.
+        /// </summary>
+        public void RequestStop() => Volatile.Write(ref m_stopRequested, 1);
 
         /// <summary>
         /// Hands the window's facts to the lifecycle, then runs one frame with the real time since the last one,
@@ -74,9 +100,10 @@ namespace Engine.Raylib
             Pace();
             UpdateScreenSize();
             UpdateDisplay();
+            if (ShouldClose) return;
             // The window library raises the close flag for one frame; a refused close is simply not seen again.
             m_lifecycle.BeforeFrame(RL.WindowShouldClose(), RL.IsWindowMinimized(), RL.IsWindowFocused());
-            if (m_lifecycle.ShouldClose) return;
+            if (ShouldClose) return;
             double now = m_clock.Elapsed.TotalSeconds;
             float dt = (float)(now - m_lastSeconds);
             m_lastSeconds = now;
@@ -121,8 +148,47 @@ namespace Engine.Raylib
             Screen.SetDisplay(w, h, RL.GetMonitorRefreshRate(monitor), Screen.DpiFromPhysicalWidth(w, RL.GetMonitorPhysicalWidth(monitor)));
         }
 
+        /// <summary>
+        /// Shrinks the window, now, when the graphics driver cannot draw a surface of its size (its largest
+        /// texture, view port or render buffer), with one warning that says the limit.
+        /// </summary>
+        static void CapToDriver(int askedWidth, int askedHeight)
+        {
+            int limit = Math.Min(MaxWindowSide, DriverLimit());
+            int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+            // On HiDPI screens the drawing surface is larger than the window by the display's scale.
+            float scale = MathF.Max(1f, MathF.Max((float)RL.GetRenderWidth() / Math.Max(1, w), (float)RL.GetRenderHeight() / Math.Max(1, h)));
+            int windowLimit = Math.Max(1, (int)MathF.Floor(limit / scale));
+            if (askedWidth <= windowLimit && askedHeight <= windowLimit && w <= windowLimit && h <= windowLimit) return;
+            int cw = Math.Min(Math.Min(askedWidth, w), windowLimit), ch = Math.Min(Math.Min(askedHeight, h), windowLimit);
+            RL.SetWindowSize(cw, ch);
+            Log.Warning($"window: {askedWidth}x{askedHeight} is larger than this display and its graphics can draw (at most {windowLimit} pixels on a side); the window opens at {cw}x{ch}");
+        }
+
+        /// <summary>The largest surface side the current drawing context can take; <see cref="MaxWindowSide"/> when the driver cannot be asked.</summary>
+        static unsafe int DriverLimit()
+        {
+            const int MaxTextureSize = 0x0D33, MaxViewportDims = 0x0D3A, MaxRenderbufferSize = 0x84E8;
+            string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+                : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+                : "libGL.so.1";
+            if (!NativeLibrary.TryLoad(library, out IntPtr gl)) return MaxWindowSide;
+            if (!NativeLibrary.TryGetExport(gl, "glGetIntegerv", out IntPtr address)) return MaxWindowSide;
+            var get = (delegate* unmanaged[Cdecl]<int, int*, void>)address;
+            int limit = MaxWindowSide;
+            int* values = stackalloc int[4];
+            foreach (int name in new[] { MaxTextureSize, MaxViewportDims, MaxRenderbufferSize })
+            {
+                values[0] = values[1] = 0;
+                get(name, values);
+                if (values[0] > 0) limit = Math.Min(limit, values[0]);
+                if (name == MaxViewportDims && values[1] > 0) limit = Math.Min(limit, values[1]);
+            }
+            return limit;
+        }
+
         /// <summary>Window coordinates (top-left origin, window units) to engine pixels (lower-left origin, framebuffer pixels).</summary>
-        Vector2 ToEngine(System.Numerics.Vector2 p)
+        internal static Vector2 ToEnginePoint(System.Numerics.Vector2 p)
         {
             float sx = (float)Screen.width / Math.Max(1, RL.GetScreenWidth());
             float sy = (float)Screen.height / Math.Max(1, RL.GetScreenHeight());
@@ -133,17 +199,12 @@ namespace Engine.Raylib
         {
             var s = m_input;
             s.BeginFrame();
-            s.MousePosition = ToEngine(RL.GetMousePosition());
-            for (int b = 0; b < InputState.MouseButtonCount; b++)
-            {
-                var mb = (Raylib_cs.MouseButton)b;
-                if (RL.IsMouseButtonPressed(mb)) s.PressMouseButton(b);
-                if (RL.IsMouseButtonReleased(mb)) s.ReleaseMouseButton(b);
-                else if (!RL.IsMouseButtonPressed(mb)) s.SetMouseButton(b, RL.IsMouseButtonDown(mb));
-            }
+            s.MousePosition = ToEnginePoint(RL.GetMousePosition());
+            if (!m_heardEvents) KeyMap.QueueQuickKeys(m_edges);
+            // The window's state after its last event keeps the edges honest should an event never arrive.
+            m_edges.ApplyTo(s, b => RL.IsMouseButtonDown((Raylib_cs.MouseButton)b), KeyMap.IsDown);
             var wheel = RL.GetMouseWheelMoveV();
             s.ScrollDelta = new Vector2(wheel.X, wheel.Y);
-            KeyMap.Read(s);
             ReadTouches(s);
             return s;
         }
@@ -182,6 +243,8 @@ namespace Engine.Raylib
             ScreenCapture.Grabber = null;
             m_session.EndRuntime();
             TextureCache.Clear();
+            WindowEvents.Remove();
+            m_edges.Clear();
             RL.CloseWindow();
         }
     }

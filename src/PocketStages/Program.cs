@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading;
 using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -67,9 +68,13 @@ namespace PocketStages
             Screen.SetSize(o.Width, o.Height);
             host.Boot(0);
             int frames = o.Frames > 0 ? o.Frames : DefaultHeadlessFrames;
-            for (int i = 0; i < frames && !Application.quitRequested; i++) host.Step();
-            host.Quit();
-            Log.Info($"Headless run finished after {Time.frameCount} frames");
+            int stop = 0;
+            using (var signals = new TerminationSignals(() => Volatile.Write(ref stop, 1)))
+            {
+                for (int i = 0; i < frames && !Application.quitRequested && Volatile.Read(ref stop) == 0; i++) host.Step();
+                host.Quit();
+            }
+            Log.Debug($"Headless run finished after {Time.frameCount} frames");
             return o.Screenshot != null ? 1 : 0;
         }
 
@@ -89,6 +94,7 @@ namespace PocketStages
                     return 1;
                 }
                 session.Runtime.LoadSceneNow(0);
+                using var signals = new TerminationSignals(host.RequestStop);
                 if (o.Frames > 0)
                 {
                     if (o.Frames > 1) host.Run(o.Frames - 1);
@@ -101,7 +107,7 @@ namespace PocketStages
                 }
                 if (o.Screenshot != null && o.Frames <= 0)
                     Log.Warning("--screenshot is written after the last frame: give --frames N");
-                bool shotMissing = o.Screenshot != null && host.Drawer.LastScreenshotColors < 0;
+                bool shotMissing = o.Screenshot != null && host.Drawer.LastScreenshotColors < 0 && !signals.Received;
                 if (shotMissing) Log.Error($"No screenshot was written to '{o.Screenshot}'");
                 return shotMissing ? 1 : 0;
             }

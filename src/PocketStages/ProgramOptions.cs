@@ -22,9 +22,12 @@ namespace PocketStages
             "  --headless          run without a window (with --frames; 600 frames when not given)\n" +
             "  --frames N          run N frames, then exit\n" +
             "  --screenshot FILE   write a PNG of the last frame (needs the window)\n" +
-            "  --size WxH          window size in pixels (default 540x960)\n" +
+            "  --size WxH          window size in pixels, at most 8192 on a side (default 540x960)\n" +
             "  --log FILE          also write the log to FILE\n" +
             "  --help              show this text\n";
+
+        /// <summary>Largest window side <c>--size</c> accepts; the window may open smaller where the graphics cannot draw it.</summary>
+        public const int MaxSide = Engine.Raylib.RaylibHost.MaxWindowSide;
 
         public static ProgramOptions Parse(string[] args)
         {
@@ -39,7 +42,14 @@ namespace PocketStages
                         o.Error ??= $"option {a} needs a value";
                         return null;
                     }
-                    return args[++i];
+                    string v = args[++i];
+                    // An empty value would silently mean "the default folder" or "no file".
+                    if (string.IsNullOrWhiteSpace(v))
+                    {
+                        o.Error ??= $"option {a} needs a value, not an empty one";
+                        return null;
+                    }
+                    return v;
                 }
                 switch (a)
                 {
@@ -64,12 +74,12 @@ namespace PocketStages
                             if (parts.Length == 2
                                 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
                                 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-                                && w > 0 && h > 0 && w <= 16384 && h <= 16384)
+                                && w > 0 && h > 0 && w <= MaxSide && h <= MaxSide)
                             {
                                 o.Width = w;
                                 o.Height = h;
                             }
-                            else o.Error ??= $"--size needs WIDTHxHEIGHT in pixels, not '{v}'";
+                            else o.Error ??= $"--size needs WIDTHxHEIGHT in pixels, each side from 1 to {MaxSide}, not '{v}'";
                             break;
                         }
                     default: o.Error ??= $"unknown option '{a}'"; break;

@@ -10,6 +10,8 @@ namespace Content.Stages
     {
         const int UILayer = 5;
         static readonly Vector2 Reference = new Vector2(540f, 960f);
+        /// <summary>Seconds after the stage's first frame at which the target counter shows, its row built.</summary>
+        const float CounterShowDelay = 0.05f;
 
         public static void Build()
         {
@@ -132,6 +134,9 @@ namespace Content.Stages
             item.AddComponent<TargetCounterItemBehaviour>().m_terminated = mark;
 
             counter.AddComponent<TargetCounterBehaviour>();
+            // Shown again just after the stage's first frame, where the stage resets the counter: being switched
+            // on then builds its row, one figure per target.
+            counter.AddComponent<DelayActiveBehaviour>().delay = CounterShowDelay;
         }
 
         /// <summary>Bottom right, in reach of the thumb. The press area is the whole disc.</summary>

@@ -51,8 +51,18 @@ namespace Engine.Raylib.Audio
             {
                 if (!s_open)
                 {
-                    RL.InitAudioDevice();
-                    s_open = RL.IsAudioDeviceReady();
+                    // The libraries' own complaints while no device answers would bury the one warning below.
+                    SoundLibraryErrors.Silence();
+                    RaylibLog.Quiet = true;
+                    try
+                    {
+                        RL.InitAudioDevice();
+                        s_open = RL.IsAudioDeviceReady();
+                    }
+                    finally
+                    {
+                        RaylibLog.Quiet = false;
+                    }
                 }
             }
             catch (Exception e)
@@ -67,7 +77,7 @@ namespace Engine.Raylib.Audio
                 s_reported = true;
                 return new SilentMixer();
             }
-            Log.Info("audio: sound device open");
+            Log.Debug("audio: sound device open");
             return new RaylibAudioDevice();
         }
 

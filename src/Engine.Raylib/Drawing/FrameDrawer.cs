@@ -49,7 +49,7 @@ namespace Engine.Raylib.Drawing
                 if (ScreenGrab.WritePng(shot, ScreenshotPath))
                 {
                     LastScreenshotColors = shot.CountDistinctColors();
-                    Log.Info($"Screenshot written to '{ScreenshotPath}': {shot.width}x{shot.height}, distinct colours: {LastScreenshotColors}");
+                    Log.Debug($"Screenshot written to '{ScreenshotPath}': {shot.width}x{shot.height}, distinct colours: {LastScreenshotColors}");
                 }
                 ScreenshotPath = null;
             }

@@ -6,14 +6,20 @@ namespace Engine
 {
     public enum LogLevel { Debug, Info, Warning, Error }
 
-    /// <summary>One line per message, with level, to standard error and optionally a file. Lines land at once.</summary>
+    /// <summary>
+    /// One line per message, with level, to standard error and optionally a file. Lines land at once. The file
+    /// is the full record: it also keeps the debug lines that standard error leaves out.
+    /// </summary>
     public static class Log
     {
         static TextWriter? s_file;
         static readonly object s_lock = new();
 
-        /// <summary>Lowest level written; debug lines are hidden by default.</summary>
+        /// <summary>Lowest level written to standard error; debug lines are hidden by default.</summary>
         public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+        /// <summary>Lowest level written to the file of <see cref="SetFile"/>; every line by default.</summary>
+        public static LogLevel FileMinimumLevel { get; set; } = LogLevel.Debug;
 
         /// <summary>Every written line, for tests that check a log line was written. Null switches capture off.</summary>
         public static Action<LogLevel, string>? Listener { get; set; }
@@ -56,11 +62,13 @@ namespace Engine
             }
             string line = string.Create(CultureInfo.InvariantCulture, $"[{level}]{ctx} {message}");
             Listener?.Invoke(level, line);
-            if (level < MinimumLevel) return;
+            bool console = level >= MinimumLevel;
             lock (s_lock)
             {
-                Console.Error.WriteLine(line);
-                s_file?.WriteLine(line);
+                bool file = s_file != null && level >= FileMinimumLevel;
+                if (!console && !file) return;
+                if (console) Console.Error.WriteLine(line);
+                if (file) s_file!.WriteLine(line);
             }
         }
     }

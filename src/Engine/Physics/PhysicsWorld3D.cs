@@ -23,6 +23,8 @@ namespace Engine.Physics
         readonly List<Collider> m_triggers = new();
         internal readonly List<Joint> m_joints = new();
         readonly Dictionary<ulong, Collider> m_byShapeId = new();
+        // Bodies whose mass set-up failed and was logged: once per body.
+        readonly HashSet<Rigidbody> m_massReported = new(ReferenceEqualityComparer.Instance);
         internal int StepCount;
         // Two substeps keep stacked ragdoll limbs inside their limits on impact; more iterations did not help.
         const int Substeps = 2, Iterations = 6, Relax = 4;
@@ -92,6 +94,7 @@ namespace Engine.Physics
             rb.m_world = null;
             rb.m_kinematicMoving = false;
             m_bodies.Remove(rb);
+            m_massReported.Remove(rb);
             // Colliders left alive fall back to an outer body or become static.
             foreach (var c in moved)
                 if (c.m_isOn && !c.m_destroyed && c.m_gameObject is not null && c.m_gameObject.IsLiveAndActive) Attach(c);
@@ -112,13 +115,20 @@ namespace Engine.Physics
             return d;
         }
 
+        /// <summary>
+        /// Mass and inertia of the body from its colliders, scaled to the component's mass. Colliders whose shapes
+        /// give no usable inertia (flat or empty ones) leave the body turning with unit inertia; that is logged once
+        /// per body, naming it.
+        /// </summary>
         public void UpdateMass(Rigidbody rb)
         {
             var body = rb.m_body;
             if (body is null) return;
             try { body.SetMassInertia(rb.mass); }
-            catch (Exception)
+            catch (Exception e)
             {
+                if (m_massReported.Add(rb))
+                    Log.Warning($"Physics: the mass of '{rb.name}' cannot be worked out from its colliders ({e.Message.TrimEnd('.')}); it turns as a body of unit inertia.", rb);
                 var inertia = JSymmetricMatrix.Identity;
                 body.SetMassInertia(in inertia, rb.mass);
             }

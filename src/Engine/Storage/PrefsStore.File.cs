@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Text.Encodings.Web;
@@ -9,7 +10,13 @@ namespace Engine
     // The settings file: a JSON object of key -> {"t": "int" | "float" | "string", "v": value}.
     public sealed partial class PrefsStore
     {
-        const string TempSuffix = ".tmp";
+        /// <summary>Largest settings file read; a bigger one is left alone and play starts from defaults.</summary>
+        public const int MaxFileBytes = 4 * 1024 * 1024;
+
+        // Each write goes through a temporary file of its own name, so nothing left over can stand in its way.
+        const string TempSuffix = ".tmp-";
+        // A fixed temporary name, as another build may leave behind; removed when it is a file.
+        const string LegacyTempSuffix = ".tmp";
         const string DamagedSuffix = ".damaged-";
 
         /// <summary>Writes the file now if a value changed since the last write. Returns true when it wrote. The host calls this at the end of every frame and at quit.</summary>
@@ -23,9 +30,10 @@ namespace Engine
         }
 
         /// <summary>
-        /// Writes the file now, changed or not: a temporary file is written and flushed to disk, then renamed over
-        /// the old one, so a crash leaves either the old or the new file whole. Returns false (logged) on failure;
-        /// the values stay in memory and <see cref="Dirty"/> stays set.
+        /// Writes the file now, changed or not: a temporary file of its own name is written and flushed to disk,
+        /// renamed over the old one, and the folder flushed, so a crash or a power cut leaves either the old or the
+        /// new file whole. Returns false on failure; the values stay in memory and <see cref="Dirty"/> stays set.
+        /// A run of failures is logged once, as an error, and the first write that works again once more.
         /// </summary>
         public bool Save()
         {
@@ -38,26 +46,39 @@ namespace Engine
                 }
                 if (m_readOnly) return false;
 
-                string temp = FilePath + TempSuffix;
+                string folder = Path.GetDirectoryName(FilePath)!;
+                string temp = FilePath + TempSuffix + Guid.NewGuid().ToString("N");
                 try
                 {
                     byte[] bytes = Serialize();
-                    Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                    using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                    Directory.CreateDirectory(folder);
+                    using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                     {
                         stream.Write(bytes, 0, bytes.Length);
                         stream.Flush(flushToDisk: true);
                     }
                     File.Move(temp, FilePath, overwrite: true);
+                    if (!StorageFiles.FlushFolder(folder)) Log.Debug($"The folder '{folder}' could not be flushed after writing the stored settings.");
                     m_dirty = false;
                     m_failedVersion = -1;
+                    if (m_writeFailing)
+                    {
+                        m_writeFailing = false;
+                        Log.Info($"Stored settings are written to '{FilePath}' again.");
+                    }
                     return true;
                 }
                 catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
                 {
                     m_failedVersion = m_version;
-                    Log.Error($"Stored settings could not be written to '{FilePath}': {e.Message.TrimEnd('.')}. They stay in memory and are written again after the next change.");
-                    TryDelete(temp);
+                    string why = $"Stored settings could not be written to '{FilePath}': {e.Message.TrimEnd('.')}.";
+                    if (m_writeFailing) Log.Debug(why);
+                    else
+                    {
+                        m_writeFailing = true;
+                        Log.Error(why + " They stay in memory and are written again after the next change; this is not logged again until a write works.");
+                    }
+                    DeleteQuietly(temp);
                     return false;
                 }
             }
@@ -112,19 +133,32 @@ namespace Engine
         void Load()
         {
             string path = FilePath!;
-            string temp = path + TempSuffix;
-            if (File.Exists(temp))
-            {
-                // A write that never reached its rename: the file it was meant to replace is still whole.
-                Log.Info($"Removed an unfinished settings write '{temp}'; keeping '{path}'.");
-                TryDelete(temp);
-            }
-            if (!File.Exists(path)) return;
+            RemoveUnfinishedWrites(path);
 
-            byte[] bytes;
+            switch (StorageFiles.KindOf(path, out long size))
+            {
+                case LocalFileKind.Missing:
+                    return;
+                case LocalFileKind.Folder:
+                    m_readOnly = true;
+                    Log.Warning($"Stored settings '{path}' is a folder, not a file; playing from defaults, and settings are not kept after this run. Remove or rename the folder to keep them.");
+                    return;
+                case LocalFileKind.Special:
+                    m_readOnly = true;
+                    Log.Warning($"Stored settings '{path}' is not a regular file (a pipe, a device or a socket); playing from defaults and leaving it untouched.");
+                    return;
+            }
+            if (size > MaxFileBytes)
+            {
+                m_readOnly = true;
+                Log.Warning(TooLarge(path));
+                return;
+            }
+
+            byte[]? bytes;
             try
             {
-                bytes = File.ReadAllBytes(path);
+                bytes = ReadAtMost(path, MaxFileBytes);
             }
             catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
             {
@@ -132,16 +166,75 @@ namespace Engine
                 Log.Error($"Stored settings '{path}' could not be read ({e.Message}); playing from defaults and leaving the file untouched.");
                 return;
             }
+            if (bytes == null)
+            {
+                m_readOnly = true;
+                Log.Warning(TooLarge(path));
+                return;
+            }
 
-            string? problem = Parse(bytes);
-            if (problem == null) return;
-
-            m_entries.Clear();
-            MoveAside(path, problem);
+            var dropped = new List<(string key, string problem)>();
+            string? problem = Parse(bytes, dropped);
+            if (problem != null)
+            {
+                m_entries.Clear();
+                MoveAside(path, problem);
+                return;
+            }
+            if (dropped.Count > 0) DropEntries(path, dropped);
         }
 
-        /// <summary>Fills the entries from the file's bytes; returns what is wrong with them, or null.</summary>
-        string? Parse(byte[] bytes)
+        static string TooLarge(string path) =>
+            $"Stored settings '{path}' are larger than {(MaxFileBytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture)} MB; playing from defaults and leaving the file untouched.";
+
+        /// <summary>The file's bytes, or null when it holds more than <paramref name="limit"/>: a file that grows while read is still cut off.</summary>
+        static byte[]? ReadAtMost(string path, int limit)
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var buffer = new MemoryStream();
+            var chunk = new byte[64 * 1024];
+            int n;
+            while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                if (buffer.Length + n > limit) return null;
+                buffer.Write(chunk, 0, n);
+            }
+            return buffer.ToArray();
+        }
+
+        /// <summary>Temporary files of writes that never reached their rename: the file they were meant to replace is still whole.</summary>
+        static void RemoveUnfinishedWrites(string path)
+        {
+            string legacy = path + LegacyTempSuffix;
+            if (StorageFiles.KindOf(legacy, out _) == LocalFileKind.Regular)
+            {
+                Log.Info($"Removed an unfinished settings write '{legacy}'; keeping '{path}'.");
+                TryDelete(legacy);
+            }
+            string? folder = Path.GetDirectoryName(path);
+            if (folder == null || !Directory.Exists(folder)) return;
+            string[] stray;
+            try
+            {
+                stray = Directory.GetFiles(folder, Path.GetFileName(path) + TempSuffix + "*");
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                return;
+            }
+            foreach (string temp in stray)
+            {
+                if (StorageFiles.KindOf(temp, out _) != LocalFileKind.Regular) continue;
+                Log.Info($"Removed an unfinished settings write '{temp}'; keeping '{path}'.");
+                TryDelete(temp);
+            }
+        }
+
+        /// <summary>
+        /// Fills the entries from the file's bytes. Returns what is wrong with the file as a whole (not JSON, not an
+        /// object of entries), or null; entries that cannot be read go to <paramref name="dropped"/> with their problem.
+        /// </summary>
+        string? Parse(byte[] bytes, List<(string key, string problem)> dropped)
         {
             var span = new ReadOnlyMemory<byte>(bytes);
             if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) span = span.Slice(3);
@@ -163,11 +256,39 @@ namespace Engine
                 foreach (var property in root.EnumerateObject())
                 {
                     string? problem = ParseEntry(property.Value, out var entry);
-                    if (problem != null) return $"entry '{property.Name}' {problem}";
+                    if (problem != null)
+                    {
+                        m_entries.Remove(property.Name);
+                        dropped.Add((property.Name, problem));
+                        continue;
+                    }
                     m_entries[property.Name] = entry;
                 }
             }
             return null;
+        }
+
+        /// <summary>
+        /// Keeps a copy of the file as it was, then drops the entries that could not be read (one line each) and
+        /// marks the store changed, so the next write leaves them out. Without a copy nothing is written over the file.
+        /// </summary>
+        void DropEntries(string path, List<(string key, string problem)> dropped)
+        {
+            string copy = AsideName(path);
+            try
+            {
+                File.Copy(path, copy);
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                m_readOnly = true;
+                foreach (var (key, problem) in dropped)
+                    Log.Error($"Stored setting '{key}' in '{path}' {problem}; it is left out, and as no copy of the file could be made ({e.Message.TrimEnd('.')}), the file is not written over this run.");
+                return;
+            }
+            foreach (var (key, problem) in dropped)
+                Log.Warning($"Stored setting '{key}' in '{path}' {problem}; dropped it and kept the other settings (the file as it was is copied to '{copy}').");
+            MarkChanged();
         }
 
         static string? ParseEntry(JsonElement value, out PrefsEntry entry)
@@ -219,11 +340,19 @@ namespace Engine
             return text is "NaN" or "Infinity" or "-Infinity";
         }
 
-        void MoveAside(string path, string problem)
+        /// <summary>A name beside the file for a copy of it as it was, not taken yet.</summary>
+        static string AsideName(string path)
         {
             string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             string target = path + DamagedSuffix + stamp;
-            for (int n = 2; File.Exists(target); n++) target = path + DamagedSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
+                target = path + DamagedSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            return target;
+        }
+
+        void MoveAside(string path, string problem)
+        {
+            string target = AsideName(path);
             try
             {
                 File.Move(path, target);
@@ -233,6 +362,18 @@ namespace Engine
             {
                 m_readOnly = true;
                 Log.Error($"Stored settings '{path}' are damaged ({problem}) and could not be moved aside ({e.Message.TrimEnd('.')}); playing from defaults without writing over the file.");
+            }
+        }
+
+        static void DeleteQuietly(string path)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                Log.Debug($"Could not delete '{path}': {e.Message}");
             }
         }
 

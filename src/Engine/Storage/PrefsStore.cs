@@ -24,6 +24,8 @@ namespace Engine
         int m_failedVersion = -1;
         // Set when the file could not be read or moved aside: writing would destroy what is there.
         bool m_readOnly;
+        // Set from a failed write until one works, so a folder that cannot be written is logged once, not every write.
+        bool m_writeFailing;
 
         /// <summary>The store <see cref="Prefs"/> uses. Valid until the next <see cref="Open"/> or <see cref="Close"/>.</summary>
         public static PrefsStore Current => s_current;

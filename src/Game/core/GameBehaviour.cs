@@ -13,10 +13,21 @@ namespace Game.Core
         public static GameMode nPreMode = GameMode.NOTHING;
         public static GameMode nMode = GameMode.NOTHING;
 
-        /// <summary>Real seconds after which a change that never finished (a load that never completes) is given up.</summary>
+        /// <summary>
+        /// Seconds of play after which a change that never finished (a load that never completes) is given up,
+        /// counted from frame times capped at <see cref="ChangeFrameCap"/>: a suspend, a stall or one long frame
+        /// counts as one short frame, not as the time the clock shows.
+        /// </summary>
         public const float ChangeTimeout = 15f;
 
-        static float s_changeStarted = -1f;
+        /// <summary>Frames a change must also have lasted before it is given up: a change takes a few frames whatever the clock says.</summary>
+        public const int ChangeTimeoutFrames = 120;
+
+        /// <summary>Most seconds one frame adds to a change's count.</summary>
+        public const float ChangeFrameCap = 1f / 3f;
+
+        static float s_changeSeconds;
+        static int s_changeFrames;
         static SceneChangerBehaviour s_watched;
 
         // --- loading and moving between stages ---
@@ -42,7 +53,7 @@ namespace Game.Core
             // Refused before the index moves, or a second request during a change would skip a stage.
             if (RefuseWhileChanging("NextStage")) return;
             CInput.isEnabled = false;
-            stageIndex++;
+            stageIndex = StoredProgress.Next(stageIndex);
             Prefs.SetInt(StoredKeys.StageIndex, stageIndex);
             if (flag && GetStageNumber(false) > 2)
             {
@@ -64,7 +75,7 @@ namespace Game.Core
         public void ChallengeNextStage()
         {
             if (RefuseWhileChanging("ChallengeNextStage")) return;
-            challengeIndex++;
+            challengeIndex = StoredProgress.Next(challengeIndex);
             Prefs.SetInt(StoredKeys.ChallengeIndex, challengeIndex);
             StageLoad();
         }
@@ -166,11 +177,15 @@ namespace Game.Core
             if (!ReferenceEquals(changer, s_watched))
             {
                 s_watched = changer;
-                s_changeStarted = Engine.Time.realtimeSinceStartup;
+                s_changeSeconds = 0f;
+                s_changeFrames = 0;
                 return;
             }
-            if (Engine.Time.realtimeSinceStartup - s_changeStarted > ChangeTimeout)
-                Fail("no scene arrived within " + ChangeTimeout.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s");
+            s_changeSeconds += MathF.Min(MathF.Max(Engine.Time.unscaledDeltaTime, 0f), ChangeFrameCap);
+            s_changeFrames++;
+            if (s_changeSeconds > ChangeTimeout && s_changeFrames >= ChangeTimeoutFrames)
+                Fail("no scene arrived within " + ChangeTimeout.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    + " s and " + s_changeFrames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
         }
 
         public override void OnQuit() => OfflineReward.Refresh();
@@ -227,7 +242,8 @@ namespace Game.Core
             preBuildIndex = -1;
             nPreMode = GameMode.NOTHING;
             nMode = GameMode.NOTHING;
-            s_changeStarted = -1f;
+            s_changeSeconds = 0f;
+            s_changeFrames = 0;
             s_watched = null;
         }
     }

@@ -104,16 +104,12 @@ namespace Engine.Tests.Services
             Assert.Equal("", Prefs.GetString("k"));
         }
 
+        // Files that hold entries, one of them unreadable, keep the rest: see Storage/SettingsFileRobustnessTests.
         [Theory]
         [InlineData("{ not json")]
         [InlineData("")]
         [InlineData("[1, 2, 3]")]
-        [InlineData("{\"coins\": 5}")]
-        [InlineData("{\"coins\": {\"v\": 5}}")]
-        [InlineData("{\"coins\": {\"t\": \"int\", \"v\": \"five\"}}")]
-        [InlineData("{\"coins\": {\"t\": \"int\", \"v\": 1.5}}")]
-        [InlineData("{\"coins\": {\"t\": \"string\", \"v\": 5}}")]
-        [InlineData("{\"ok\": {\"t\": \"int\", \"v\": 1}, \"coins\": {\"t\": \"int\", \"v\": 99999999999}}")]
+        [InlineData("{\"ok\": {\"t\": \"int\", \"v\": 1}, \"coins\"")]
         public void Open_DamagedFile_MovedAsideWithBytes_DefaultsUsed(string content)
         {
             byte[] bytes = Encoding.UTF8.GetBytes(content);

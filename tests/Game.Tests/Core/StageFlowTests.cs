@@ -156,7 +156,8 @@ namespace Game.Tests.Core
             {
                 CInput.isEnabled = false;
                 CSceneChange.Change((w, l) => { }, null, null);
-                for (int i = 0; i < 20 && CSceneChange.changer != null; i++) Host.Step(1f);
+                // The give-up counts capped frame times and frames, not the clock: long frames take it a while.
+                for (int i = 0; i < GameBehaviour.ChangeTimeoutFrames + 10 && CSceneChange.changer != null; i++) Host.Step(1f);
 
                 Assert.True(CSceneChange.changer == null);
                 Assert.True(CInput.isEnabled);

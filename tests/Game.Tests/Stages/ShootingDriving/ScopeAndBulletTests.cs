@@ -61,18 +61,24 @@ namespace Game.Tests.Stages.ShootingDriving
             Assert.Equal(start, kick.transform.localRotation);
         }
 
+        // A restart once took the tipped view as its rest and left it there: see Regression/RecoilDriftTests.
         [Fact]
-        public void RecoilKick_RestartedMidKick_ComesToRestAtThePartlyTippedRotation()
+        public void RecoilKick_RestartedMidKick_ComesToRestWhereTheFirstKickStarted()
         {
             ScopeShootingAction kick = null;
             Open(GameWorld.Play(_ => kick = new GameObject("Camera").AddComponent<ScopeShootingAction>()));
             Host.Steps(2);
+            Quaternion start = kick.transform.localRotation;
             kick.ON();
             Host.Steps(6);
             Quaternion tipped = kick.transform.localRotation;
             kick.ON();
+            Host.Step();
+            // The second kick goes on from where the view is, without a jump back to rest.
+            Assert.True(Quaternion.Angle(tipped, kick.transform.localRotation) < 0.2f);
             Host.Steps(30);
-            Assert.Equal(tipped, kick.transform.localRotation);
+            Assert.False(kick.enabled);
+            Assert.Equal(start, kick.transform.localRotation);
         }
 
         [Fact]
