@@ -72,7 +72,8 @@ namespace PocketStages
             using (var signals = new TerminationSignals(() => Volatile.Write(ref stop, 1)))
             {
                 for (int i = 0; i < frames && !Application.quitRequested && Volatile.Read(ref stop) == 0; i++) host.Step();
-                host.Quit();
+                // The run ends as a closed window does: focus lost, then the quit steps.
+                new WindowLifecycle(host.Runtime).Close();
             }
             Log.Debug($"Headless run finished after {Time.frameCount} frames");
             return o.Screenshot != null ? 1 : 0;

@@ -1,15 +1,17 @@
+using Content.Library;
 using Engine.UI;
 using Game.Core;
 using Pelgravine.Standard;
 
 namespace Content.Scenes
 {
-    /// <summary>Build scene 0: the loader beside the maker's logo screen.</summary>
+    /// <summary>Build scene 0: the loader and the access manager beside the maker's logo screen.</summary>
     internal static class StartupScene
     {
         public static void Build(Scene scene)
         {
             new GameObject("Loader").AddComponent<Loader>();
+            AccessManagerObject.Build();
 
             var logo = UIObjects.Rect("LogoScreen", null);
             var canvas = logo.AddComponent<Canvas>();

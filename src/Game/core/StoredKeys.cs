@@ -14,5 +14,12 @@ namespace Game.Core
         public const string NotSound = "NotSound";
         public const string NotVibration = "NotVibration";
         public const string NotBgsound = "NotBgsound";
+        public const string LastAccess = "LastAccess";
+        public const string AccessDayNum = "AccessDayNum";
+        public const string AccessDayInRowNum = "AccessDayInRowNum";
+        public const string FirstAccess = "FirstAccess";
+        public const string TodayRateApp = "TodayRateApp";
+        public const string RateApp = "RateApp";
+        public const string Social = "Social";
     }
 }

@@ -75,7 +75,10 @@ namespace Game.Tests.Regression
             var finished = Regex.Match(log, @"Headless run finished after (\d+) frames");
             Assert.True(finished.Success, "the run did not reach its end steps:\n" + log + error);
             Assert.True(long.Parse(finished.Groups[1].Value) < 10000000);
-            Assert.Contains("OfflineTime", File.ReadAllText(Path.Combine(Data, "settings.json")));
+            string settings = File.ReadAllText(Path.Combine(Data, "settings.json"));
+            Assert.Contains("OfflineTime", settings);
+            // Written when the focus goes, which comes before the quit steps as when the window closes.
+            Assert.Contains("LastAccess", settings);
         }
     }
 }
