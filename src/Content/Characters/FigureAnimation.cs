@@ -35,6 +35,17 @@ namespace Content.Characters
             return controller;
         }
 
+        /// <summary>The runner's machine: the run clip alone, looping from the first frame.</summary>
+        public static RuntimeAnimatorController RunOnly()
+        {
+            var controller = new RuntimeAnimatorController("Runner");
+            controller.AddParameter(Ready, AnimatorControllerParameterType.Bool);
+            controller.AddParameter(Move, AnimatorControllerParameterType.Float);
+            controller.AddParameter(Trans, AnimatorControllerParameterType.Trigger);
+            controller.baseLayer.AddState(Run, RunClip());
+            return controller;
+        }
+
         static AnimationClip IdleClip()
         {
             float[] t = { 0f, 1f, 2f };

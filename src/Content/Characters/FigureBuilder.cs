@@ -56,8 +56,18 @@ namespace Content.Characters
             return bone;
         }
 
+        /// <summary>The name of the child that carries a standing character's hit capsule.</summary>
+        public const string HitName = "Hit";
+
         /// <summary>A figure named <paramref name="name"/> with <typeparamref name="T"/> on its root, standing at the origin facing +z.</summary>
-        public static GameObject Build<T>(string name, FigureLook look) where T : HumanoidBehaviour
+        public static GameObject Build<T>(string name, FigureLook look) where T : HumanoidBehaviour => Build<T>(name, look, true, false);
+
+        /// <summary>
+        /// A figure as <see cref="Build{T}(string, FigureLook)"/>, with or without its three playable handles, and
+        /// with or without a hit capsule: a collider round the standing figure on a child without a body, which
+        /// takes the shots while the limbs' own colliders are off.
+        /// </summary>
+        public static GameObject Build<T>(string name, FigureLook look, bool handles, bool hitCapsule) where T : HumanoidBehaviour
         {
             var root = new GameObject(name);
             root.AddComponent<Animator>().runtimeAnimatorController = FigureAnimation.Controller();
@@ -88,7 +98,9 @@ namespace Content.Characters
             var shinL = bodies[ShinL].gameObject.AddComponent<JointBehaviour>();
             var shinR = bodies[ShinR].gameObject.AddComponent<JointBehaviour>();
 
+            if (hitCapsule) HitCapsule(root);
             root.AddComponent<T>();
+            if (!handles) return root;
             Handle<HeadJointAction>(root, "HeadHandle", head, HelperType.HEAD);
             Handle<LegJointAction>(root, "LegHandleL", shinL, HelperType.NOTHING);
             Handle<LegJointAction>(root, "LegHandleR", shinR, HelperType.NOTHING);
@@ -101,6 +113,18 @@ namespace Content.Characters
             figure.layer = layer;
             foreach (Transform child in figure.GetComponentsInChildren<Transform>(true))
                 child.gameObject.layer = layer;
+        }
+
+        /// <summary>From the feet to the top of the head, as wide as the shoulders.</summary>
+        static void HitCapsule(GameObject root)
+        {
+            var go = new GameObject(HitName);
+            go.transform.SetParent(root.transform, false);
+            var capsule = go.AddComponent<CapsuleCollider>();
+            capsule.center = new Vector3(0f, 1.1f, 0f);
+            capsule.radius = 0.32f;
+            capsule.height = 2.2f;
+            capsule.direction = 1;
         }
 
         static void Handle<TAction>(GameObject root, string name, JointBehaviour target, HelperType kind) where TAction : JointAction

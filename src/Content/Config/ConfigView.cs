@@ -18,15 +18,31 @@ namespace Content.Config
 
         public static void Register() => Resources.Register(Path, Build);
 
+        // Offsets from the middle of the screen. The rows are placed so that the gap between the second and
+        // the third label crosses the middle itself: no text of the view sits on the sniper's aim point.
+        static readonly Vector2 PanelAt = new(0f, -14f);
+        static readonly Vector2 PanelSize = new(460f, 652f);
+        const float OptionsAt = 48f;
+
         static GameObject Build()
         {
             var root = UIObjects.Stretched("Config", null);
             ViewLook.Overlay(root.transform, ViewLook.Dim, true);
-            ViewLook.Rounded("Panel", root.transform, Centre, new Vector2(0f, 0f), new Vector2(460f, 620f), ViewLook.Panel, 48f);
-            ViewLook.Rounded("Ribbon", root.transform, Centre, new Vector2(0f, 290f), new Vector2(480f, 110f), ViewLook.Blue, 44f);
-            ViewLook.Title("Title", root.transform, Centre, new Vector2(0f, 292f), new Vector2(460f, 100f), "SETTINGS", 64, Color.white);
+            var panel = ViewLook.Rounded("Panel", root.transform, Centre, PanelAt, PanelSize, ViewLook.Panel, 48f);
+            // Children of the panel are placed from the screen's middle, like the panel itself.
+            var body = UIObjects.Rect("Body", panel.transform);
+            var bodyRect = (RectTransform)body.transform;
+            bodyRect.anchorMin = bodyRect.anchorMax = Centre;
+            bodyRect.anchoredPosition = -PanelAt;
+            bodyRect.sizeDelta = Vector2.zero;
 
-            var content = Options(root.transform, out var scrollView);
+            float ribbonY = PanelAt.y + PanelSize.y * 0.5f - 6f;
+            var ribbonSize = new Vector2(PanelSize.x + 20f, 110f);
+            ViewLook.Rounded("RibbonEdge", body.transform, Centre, new Vector2(0f, ribbonY - 8f), ribbonSize, ViewLook.BlueDark, 44f);
+            var ribbon = ViewLook.Rounded("Ribbon", body.transform, Centre, new Vector2(0f, ribbonY), ribbonSize, ViewLook.Blue, 44f);
+            ViewLook.Title("Title", ribbon.transform, Centre, new Vector2(0f, 2f), new Vector2(ribbonSize.x - 40f, 96f), "SETTINGS", 64, Color.white);
+
+            var content = Options(body.transform, out var scrollView);
             // Each switch stores "Not…": inverse shows the tick while the stored value is 0, that is while it is on.
             Row<ConfigOption>(content, "Sound", ConfigKey.sound, "SOUND");
             Row<ConfigVibrate>(content, "Vibration", ConfigKey.vibration, "VIBRATION");
@@ -37,10 +53,14 @@ namespace Content.Config
             sample.SetActive(false);
             scrollView.m_sample = sample;
 
-            var privacy = ViewLook.BigButton<ButtonSetting>("Privacy", root.transform, Centre, new Vector2(0f, -160f), new Vector2(320f, 80f), "PRIVACY", ViewLook.Orange, ViewLook.OrangeDark);
+            var privacy = ViewLook.BigButton<ButtonSetting>("Privacy", body.transform, Centre, new Vector2(0f, -160f), new Vector2(320f, 80f), "PRIVACY", ViewLook.Orange, ViewLook.OrangeDark);
             StageViewTemplates.Wire(privacy);
-            var close = ViewLook.BigButton<ButtonClose>("Close", root.transform, Centre, new Vector2(0f, -260f), new Vector2(320f, 90f), "CLOSE", ViewLook.Green, ViewLook.GreenDark);
+            var close = ViewLook.BigButton<ButtonClose>("Close", body.transform, Centre, new Vector2(0f, -270f), new Vector2(320f, 90f), "CLOSE", ViewLook.Green, ViewLook.GreenDark);
             StageViewTemplates.Wire(close);
+            var rate = ViewLook.BigButton<CommonDialogLink>("RateApp", root.transform, Centre, new Vector2(-118f, -410f), new Vector2(212f, 76f), "RATE US", ViewLook.Gold, ViewLook.GoldDark);
+            rate.GetComponent<Button>().onClick.AddPersistentListener(rate, nameof(CommonDialogLink.ShowRateApp));
+            var quit = ViewLook.BigButton<CommonDialogLink>("Quit", root.transform, Centre, new Vector2(118f, -410f), new Vector2(212f, 76f), "QUIT", ViewLook.Red, ViewLook.RedDark);
+            quit.GetComponent<Button>().onClick.AddPersistentListener(quit, nameof(CommonDialogLink.ShowExit));
 
             root.AddComponent<ViewConfig>();
             return root;
@@ -49,7 +69,7 @@ namespace Content.Config
         /// <summary>A clamped vertical scroll area over a column of rows; returns the column.</summary>
         static Transform Options(Transform parent, out ScrollViewBehaviour scrollView)
         {
-            var area = ViewLook.Anchored("Options", parent, Centre, new Vector2(0f, 60f), new Vector2(420f, RowHeight * 3f + 12f));
+            var area = ViewLook.Anchored("Options", parent, Centre, new Vector2(0f, OptionsAt), new Vector2(420f, RowHeight * 3f + 12f));
             var well = area.AddComponent<Image>();
             well.color = Well;
             well.cornerRadius = 28f;

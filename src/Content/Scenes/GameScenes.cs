@@ -24,6 +24,12 @@ namespace Content.Scenes
             new("Stage02", _ => SniperStage.Build(1)),
             new("Challenge", _ => ChallengeStage.Build()),
             new("Stage04", _ => SniperStage.Build(2)),
+            new("TrackOval", _ => TrackStage.Build(0)),
+            new("TrackFigureEight", _ => TrackStage.Build(1)),
+            new("TrackTwoQueues", _ => TrackStage.Build(2)),
+            new("Run01", _ => RunnerStage.Build(0)),
+            new("Drag01", _ => DragStage.Build()),
+            new("Run02", _ => RunnerStage.Build(1)),
         };
 
         /// <summary>Scenes from the first stage to the end of the list: the stages before they repeat.</summary>

@@ -8,12 +8,7 @@ namespace Content.Scenes
     {
         public static void Build(Scene scene)
         {
-            var root = UIObjects.Rect("PlayCanvas", null);
-            var canvas = root.AddComponent<Canvas>();
-            canvas.renderMode = RenderMode.ScreenSpaceCamera;
-            root.AddComponent<CanvasScaler>();
-            root.AddComponent<GraphicRaycaster>();
-            root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.UI;
+            var root = UIObjects.ScreenCanvas("PlayCanvas", CanvasDepth.UI);
             Content.Screens.PlayScreen.Build(root.transform);
 
             new GameObject("EventSystem").AddComponent<EventSystem>();

@@ -23,25 +23,13 @@ namespace Content.Screens
         /// </summary>
         public static SlideViewBehaviour Build(string line, SlideDirection from)
         {
-            var root = UIObjects.Rect("CardCanvas", null);
-            var canvas = root.AddComponent<Canvas>();
-            canvas.renderMode = RenderMode.ScreenSpaceCamera;
-            root.AddComponent<CanvasScaler>();
-            root.AddComponent<GraphicRaycaster>();
-            var depth = root.AddComponent<CanvasBehaviour>();
-            depth.nDepth = CanvasDepth.CONTENT_UI;
-            depth.nDepthOffset = 1;
+            var root = UIObjects.ScreenCanvas("CardCanvas", CanvasDepth.CONTENT_UI, depthOffset: 1);
 
             // Across the top of the screen, above the level label and clear of the play area, with a margin each
-            // side, so a shift by the canvas width takes it wholly off screen.
-            var card = UIObjects.Rect("Card", root.transform);
-            var rt = (RectTransform)card.transform;
-            rt.anchorMin = new Vector2(0f, 1f);
-            rt.anchorMax = Vector2.one;
-            rt.pivot = new Vector2(0.5f, 1f);
-            rt.offsetMin = new Vector2(20f, -CardHeight);
-            rt.offsetMax = new Vector2(-20f, 0f);
-            rt.anchoredPosition = new Vector2(0f, -16f);
+            // side of a portrait screen and as wide on a wider one, so a shift by the canvas width takes it wholly
+            // off screen.
+            var card = UIObjects.Pinned("Card", UIObjects.SafeFrame(root), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+                new Vector2(0f, -16f), new Vector2(UIObjects.Reference.x - 40f, CardHeight));
 
             // The strip takes no taps: a tap beside the button still starts the stage.
             var shadow = Stretch(card.transform, "Shadow", new Vector2(0f, -8f), new Vector2(0f, -8f));
@@ -57,7 +45,7 @@ namespace Content.Screens
             text.color = ViewLook.Ink;
             text.alignment = TextAnchor.MiddleLeft;
             text.resizeTextForBestFit = true;
-            text.resizeTextMinSize = 14;
+            text.resizeTextMinSize = 18;
             text.resizeTextMaxSize = 24;
             text.raycastTarget = false;
 

@@ -15,18 +15,16 @@ namespace Content.Screens
 
         public static void Build(StageBehaviourBase stage)
         {
-            var root = UIObjects.Rect("StageCanvas", null);
-            var canvas = root.AddComponent<Canvas>();
-            canvas.renderMode = RenderMode.ScreenSpaceCamera;
-            root.AddComponent<CanvasScaler>();
-            root.AddComponent<GraphicRaycaster>();
-            root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
+            var root = UIObjects.ScreenCanvas("StageCanvas", CanvasDepth.CONTENT_UI);
+            var frame = UIObjects.SafeFrame(root);
 
-            // Above the main screen's tab bar, which covers the foot of the screen until the stage starts.
+            // In the bottom stack: over the main screen's tab bar, which covers the foot of the screen until the
+            // stage starts, and under the tap-to-start band.
             var bottom = new Vector2(0.5f, 0f);
-            var win = ViewLook.BigButton<Button>("ClearButton", root.transform, bottom, new Vector2(-130f, 160f), new Vector2(220f, 96f), "WIN", ViewLook.Green, ViewLook.GreenDark);
+            float y = ScreenLayout.EndButtonsFromBottom;
+            var win = ViewLook.BigButton<Button>("ClearButton", frame, bottom, new Vector2(-130f, y), new Vector2(220f, 96f), "WIN", ViewLook.Green, ViewLook.GreenDark);
             win.onClick.AddPersistentListener(stage, nameof(StageBehaviourBase.Clear), Delay);
-            var lose = ViewLook.BigButton<Button>("FailButton", root.transform, bottom, new Vector2(130f, 160f), new Vector2(220f, 96f), "LOSE", ViewLook.Red, ViewLook.RedDark);
+            var lose = ViewLook.BigButton<Button>("FailButton", frame, bottom, new Vector2(130f, y), new Vector2(220f, 96f), "LOSE", ViewLook.Red, ViewLook.RedDark);
             lose.onClick.AddPersistentListener(stage, nameof(StageBehaviourBase.Failed), Delay);
         }
     }

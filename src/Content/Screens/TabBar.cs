@@ -8,7 +8,9 @@ namespace Content.Screens
     /// <summary>
     /// The main screen's tab bar at its foot: PLAY (the default) on the left, SETTINGS on the right, and between
     /// them the preview spot that shows the selected tab's picture. Each tab's click selects it and shows its
-    /// picture; SETTINGS also opens the settings view. Another screen's tab is made with <see cref="Tab"/>.
+    /// picture; SETTINGS also opens the settings view. The bar spans the screen's foot; its tabs keep to a row as
+    /// wide as a portrait screen in its middle, so a wide window does not stretch them. Another screen's tab is made
+    /// with <see cref="Tab"/>.
     /// </summary>
     public static class TabBar
     {
@@ -50,11 +52,12 @@ namespace Content.Screens
             edgeImage.color = ViewLook.Gold;
             edgeImage.raycastTarget = false;
             var controller = bar.AddComponent<TabController>();
-            var preview = Preview(bar.transform, playPicture);
+            var row = ViewLook.Anchored("Tabs", bar.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(UIObjects.Reference.x, Height));
+            var preview = Preview(row.transform, playPicture);
 
             float side = (1f - Middle) * 0.5f;
-            var play = Tab(bar.transform, "Play", "PLAY", TabArt.PlayIcon(), 0f, side, preview, playPicture);
-            var settings = Tab(bar.transform, "Settings", "SETTINGS", TabArt.GearIcon(), 1f - side, 1f, preview, Resources.Load<GameObject>(SettingsPicturePath));
+            var play = Tab(row.transform, "Play", "PLAY", TabArt.PlayIcon(), 0f, side, preview, playPicture);
+            var settings = Tab(row.transform, "Settings", "SETTINGS", TabArt.GearIcon(), 1f - side, 1f, preview, Resources.Load<GameObject>(SettingsPicturePath));
             var link = settings.gameObject.AddComponent<ConfigTabLink>();
             link.m_back = play;
             link.m_back_picture = playPicture;

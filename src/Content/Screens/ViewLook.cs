@@ -3,10 +3,14 @@ using Content.Scenes;
 
 namespace Content.Screens
 {
-    /// <summary>The look shared by the stage views: strong colours, rounded panels, big pressable buttons, outlined titles.</summary>
+    /// <summary>
+    /// The look shared by the screens and views: strong colours, solid rounded panels over a dimmed screen, big
+    /// pressable buttons, outlined titles that shrink to fit their box.
+    /// </summary>
     internal static class ViewLook
     {
-        public static readonly Color Dim = new(0.05f, 0.04f, 0.12f, 0.58f);
+        /// <summary>The backdrop of a view that holds the screen: what lies behind it shows, too dark to read.</summary>
+        public static readonly Color Dim = new(0.05f, 0.04f, 0.12f, 0.88f);
         public static readonly Color Ink = new(0.10f, 0.08f, 0.20f, 1f);
         public static readonly Color Gold = new(1f, 0.82f, 0.16f, 1f);
         public static readonly Color Green = new(0.20f, 0.78f, 0.30f, 1f);
@@ -17,7 +21,10 @@ namespace Content.Screens
         public static readonly Color RedDark = new(0.58f, 0.10f, 0.13f, 1f);
         public static readonly Color Blue = new(0.22f, 0.52f, 0.98f, 1f);
         public static readonly Color BlueDark = new(0.10f, 0.27f, 0.62f, 1f);
-        public static readonly Color Panel = new(1f, 1f, 1f, 0.96f);
+        public static readonly Color GoldDark = new(0.86f, 0.52f, 0.05f, 1f);
+        public static readonly Color Panel = new(1f, 1f, 1f, 1f);
+        /// <summary>The smallest size a title shrinks to when its text is longer than its box.</summary>
+        public const int SmallestTitle = 18;
 
         /// <summary>A full-screen tint; a view that must hold the taps behind it makes it a ray target.</summary>
         public static Image Overlay(Transform parent, Color color, bool blocksTaps)
@@ -52,7 +59,10 @@ namespace Content.Screens
             return image;
         }
 
-        /// <summary>A big outlined label that takes no taps.</summary>
+        /// <summary>
+        /// A big outlined label that takes no taps. Its text is drawn at <paramref name="fontSize"/> when it fits
+        /// the box and shrinks to fit when it does not (longer texts, such as a high level number).
+        /// </summary>
         public static Text Title(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string text, int fontSize, Color color)
         {
             var go = Anchored(name, parent, anchor, offset, size);
@@ -63,6 +73,9 @@ namespace Content.Screens
             label.color = color;
             label.alignment = TextAnchor.MiddleCenter;
             label.horizontalOverflow = HorizontalWrapMode.Overflow;
+            label.resizeTextForBestFit = true;
+            label.resizeTextMaxSize = fontSize;
+            label.resizeTextMinSize = System.Math.Min(fontSize, SmallestTitle);
             label.raycastTarget = false;
             var outline = go.AddComponent<Outline>();
             outline.effectColor = Ink;

@@ -49,7 +49,11 @@ namespace Content.Stages
             Paint.Solid(disc, color);
         }
 
-        /// <summary>The mark under the pad; it takes no taps and sits under the stage views.</summary>
+        /// <summary>
+        /// The mark just under the pad; it takes no taps and sits under the stage views. Its canvas follows the
+        /// screen's height as the camera's view does, so the mark keeps to the pad in every window shape, clear
+        /// of the tap-to-start band below it.
+        /// </summary>
         static void BuildCaption()
         {
             var root = UIObjects.Rect("CaptionCanvas", null);
@@ -61,9 +65,9 @@ namespace Content.Stages
             scaler.matchWidthOrHeight = 1f;
             root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
 
-            var band = ViewLook.Rounded("CaptionBand", root.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -102f), new Vector2(400f, 44f), new Color(0.1f, 0.08f, 0.2f, 0.45f), 22f);
+            var band = ViewLook.Rounded("CaptionBand", root.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(400f, 40f), new Color(0.1f, 0.08f, 0.2f, 0.45f), 22f);
             band.raycastTarget = false;
-            var label = ViewLook.Title("Caption", band.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(400f, 44f), Caption, 20, Color.white);
+            var label = ViewLook.Title("Caption", band.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(380f, 36f), Caption, 20, Color.white);
             label.raycastTarget = false;
         }
     }

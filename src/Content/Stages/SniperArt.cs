@@ -1,10 +1,12 @@
 using System;
+using Content.Art;
+
 namespace Content.Stages
 {
-    /// <summary>The sniper stage's pictures, drawn once in code: the scope, the two button faces and the counter item.</summary>
+    /// <summary>The sniper stage's pictures, drawn once in code: the scope, the crosshair, the two button faces and the counter item.</summary>
     public static class SniperArt
     {
-        static Sprite s_scope, s_shoot, s_explore, s_item, s_cross;
+        static Sprite s_scope, s_shoot, s_explore, s_item, s_cross, s_crosshair;
 
         public static Sprite Scope() => s_scope != null ? s_scope : (s_scope = Draw("Scope", 512, ScopePixel));
 
@@ -15,6 +17,28 @@ namespace Content.Stages
         public static Sprite Item() => s_item != null ? s_item : (s_item = Draw("TargetItem", 64, ItemPixel));
 
         public static Sprite Cross() => s_cross != null ? s_cross : (s_cross = Draw("TargetCross", 64, CrossPixel));
+
+        public static Sprite Crosshair() => s_crosshair != null ? s_crosshair : (s_crosshair = Draw("Crosshair", CrosshairSize, CrosshairPixel));
+
+        const int CrosshairSize = 128;
+        static readonly Color CrosshairInk = new Color(0.08f, 0.06f, 0.16f, 1f);
+
+        /// <summary>A white ring, four ticks and a dot, each stroke edged in dark ink: one of the two always stands out from what lies behind.</summary>
+        static Color CrosshairPixel(float x, float y)
+        {
+            const float half = 0.055f, edge = 0.075f;
+            float r = MathF.Sqrt(x * x + y * y);
+            float ring = half - MathF.Abs(r - 0.52f);
+            float ticks = MathF.Max(
+                MathF.Max(Picture.Stroke(x, y, 0f, 0.66f, 0f, 0.86f, half), Picture.Stroke(x, y, 0f, -0.66f, 0f, -0.86f, half)),
+                MathF.Max(Picture.Stroke(x, y, 0.66f, 0f, 0.86f, 0f, half), Picture.Stroke(x, y, -0.66f, 0f, -0.86f, 0f, half)));
+            float dot = 0.07f - r;
+            float strokes = MathF.Max(ring, MathF.Max(ticks, dot));
+            float outer = Picture.Coverage(strokes + edge, CrosshairSize);
+            if (outer <= 0f) return Clear;
+            var c = Picture.Mix(CrosshairInk, new Color(1f, 1f, 1f, 1f), Picture.Coverage(strokes, CrosshairSize));
+            return new Color(c.r, c.g, c.b, outer);
+        }
 
         /// <summary>Black outside the lens, a thin dark rim, clear glass with a crosshair and mil dots.</summary>
         static Color ScopePixel(float x, float y)

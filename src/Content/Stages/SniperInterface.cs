@@ -5,7 +5,11 @@ using Game.Stages.ShootingDriving;
 
 namespace Content.Stages
 {
-    /// <summary>The sniper stage's own canvas: the scope overlay, the shoot button and the target counter.</summary>
+    /// <summary>
+    /// The sniper stage's own canvas: the scope overlay, the shoot button and the target counter. Its scaler is the
+    /// play canvas's, so the counter stands in the top stack and the shoot button in the bottom stack of
+    /// <see cref="Content.Screens.ScreenLayout"/>, clear of the main screen and the tap-to-start band.
+    /// </summary>
     public static class SniperInterface
     {
         const int UILayer = 5;
@@ -21,39 +25,51 @@ namespace Content.Stages
             var scaler = root.AddComponent<CanvasScaler>();
             scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
             scaler.referenceResolution = Reference;
-            scaler.matchWidthOrHeight = 1f;
+            scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
             root.AddComponent<GraphicRaycaster>();
             // Below the play canvas, so the stage views come over the scope.
             root.AddComponent<CanvasBehaviour>().nDepth = CanvasDepth.CONTENT_UI;
 
             Crosshair(root.transform);
             Scope(root.transform);
-            Counter(root.transform);
-            ShootButton(root.transform);
+            var frame = Content.Scenes.UIObjects.SafeFrame(root);
+            Counter(frame);
+            ShootButton(frame);
         }
 
-        /// <summary>A small dot in the middle while looking around without the scope.</summary>
+        /// <summary>
+        /// A ring with four ticks and a dot in the middle while looking around without the scope: white strokes
+        /// edged in dark ink, so it shows over a red target as well as over the sky.
+        /// </summary>
         static void Crosshair(Transform parent)
         {
-            var dot = Rect("Crosshair", parent);
-            Place(dot, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(28f, 28f));
-            var image = dot.AddComponent<Image>();
-            image.sprite = SniperArt.Cross();
-            image.color = new Color(1f, 1f, 1f, 0.8f);
+            var mark = Rect("Crosshair", parent);
+            Place(mark, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(44f, 44f));
+            var image = mark.AddComponent<Image>();
+            image.sprite = SniperArt.Crosshair();
             image.raycastTarget = false;
         }
 
-        /// <summary>The lens is square; black bands fill the rest of the tall screen. Hidden until a press on the button.</summary>
+        /// <summary>
+        /// The lens is square and as large as the screen's narrower side; black bands reach from its edges past the
+        /// screen's, above and below it on a tall screen, beside it on a wide one. Hidden until a press on the button.
+        /// </summary>
         static void Scope(Transform parent)
         {
             var scope = Stretched("Scope", parent);
             var lens = Rect("Lens", scope.transform);
-            Place(lens, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(Reference.x, Reference.x));
             var lensImage = lens.AddComponent<Image>();
             lensImage.sprite = SniperArt.Scope();
             lensImage.raycastTarget = false;
-            Band(scope.transform, "Top", new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(0f, Reference.x * 0.5f - 1f), Vector2.zero);
-            Band(scope.transform, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0.5f), Vector2.zero, new Vector2(0f, -Reference.x * 0.5f + 1f));
+            var fit = lens.AddComponent<AspectRatioFitter>();
+            fit.aspectRatio = 1f;
+            fit.aspectMode = AspectRatioFitter.AspectMode.FitInParent;
+            // One pixel under the lens's black rim each, wider than any screen is long.
+            const float reach = 8192f, tuck = 1f;
+            Band(lens.transform, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-reach, -tuck), new Vector2(reach, reach));
+            Band(lens.transform, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(-reach, -reach), new Vector2(reach, tuck));
+            Band(lens.transform, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(-reach, 0f), new Vector2(tuck, 0f));
+            Band(lens.transform, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(-tuck, 0f), new Vector2(reach, 0f));
             scope.AddComponent<SniperScopeBehaviour>();
             scope.SetActive(false);
         }
@@ -72,19 +88,19 @@ namespace Content.Stages
         }
 
         /// <summary>
-        /// A pill at the bottom left, clear of the level and score labels: a reticle, "X" and the live count, then
-        /// one figure per target. The figures are copies the counter puts beside its template, so the pill itself
-        /// lays its children out in a row and grows to the right with them.
+        /// A pill at the top, under the stage card and over the level and score spot: a reticle, "X" and the live
+        /// count, then one figure per target. The figures are copies the counter puts beside its template, so the
+        /// pill itself lays its children out in a row and grows with them, to both sides of the middle.
         /// </summary>
         static void Counter(Transform parent)
         {
             var counter = Rect("TargetCounter", parent);
             var rt = (RectTransform)counter.transform;
-            rt.anchorMin = Vector2.zero;
-            rt.anchorMax = Vector2.zero;
-            rt.pivot = new Vector2(0f, 0.5f);
-            rt.anchoredPosition = new Vector2(20f, 150f);
-            rt.sizeDelta = new Vector2(180f, 64f);
+            rt.anchorMin = new Vector2(0.5f, 1f);
+            rt.anchorMax = new Vector2(0.5f, 1f);
+            rt.pivot = new Vector2(0.5f, 0.5f);
+            rt.anchoredPosition = new Vector2(0f, -Content.Screens.ScreenLayout.CounterFromTop);
+            rt.sizeDelta = new Vector2(180f, Content.Screens.ScreenLayout.CounterHeight);
             var back = counter.AddComponent<Image>();
             back.color = new Color(0.08f, 0.06f, 0.18f, 0.6f);
             back.cornerRadius = 32f;
@@ -115,6 +131,8 @@ namespace Content.Stages
             text.alignment = TextAnchor.MiddleLeft;
             text.horizontalOverflow = HorizontalWrapMode.Overflow;
             text.raycastTarget = false;
+            // The count grows with its digits; the row moves the figures along.
+            label.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
             var outline = label.AddComponent<Outline>();
             outline.effectColor = new Color(0.1f, 0.08f, 0.2f, 1f);
             outline.effectDistance = new Vector2(2f, -2f);
@@ -139,11 +157,12 @@ namespace Content.Stages
             counter.AddComponent<DelayActiveBehaviour>().delay = CounterShowDelay;
         }
 
-        /// <summary>Bottom right, in reach of the thumb. The press area is the whole disc.</summary>
+        /// <summary>Bottom right, in reach of the thumb, over the main screen's tab bar. The press area is the whole disc.</summary>
         static void ShootButton(Transform parent)
         {
             var button = Rect("ShootButton", parent);
-            Place(button, new Vector2(1f, 0f), new Vector2(-110f, 150f), new Vector2(160f, 160f));
+            float size = Content.Screens.ScreenLayout.ShootSize;
+            Place(button, new Vector2(1f, 0f), new Vector2(-Content.Screens.ScreenLayout.ShootFromRight, Content.Screens.ScreenLayout.ShootFromBottom), new Vector2(size, size));
             var hit = button.AddComponent<Image>();
             hit.color = new Color(1f, 1f, 1f, 0f);
 

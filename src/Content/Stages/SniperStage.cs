@@ -76,8 +76,8 @@ namespace Content.Stages
         /// <summary>Two targets in the open: learn to aim.</summary>
         static void BuildLevel0()
         {
-            Target("Target1", new Vector3(-3f, 0f, 22f), 180f);
-            Target("Target2", new Vector3(4f, 0f, 30f), 200f);
+            Figure("Target1", new Vector3(-3f, 0f, 22f), 180f);
+            Figure("Target2", new Vector3(4f, 0f, 30f), 200f);
             Crate("Crate1", new Vector3(-7f, 0f, 26f), 1.6f);
             Crate("Crate2", new Vector3(9f, 0f, 34f), 2f);
         }
@@ -85,41 +85,45 @@ namespace Content.Stages
         /// <summary>Three targets, one behind a low wall and one beside a crate: aim past the cover.</summary>
         static void BuildLevel1()
         {
-            Target("Target1", new Vector3(-6f, 0f, 28f), 160f);
-            Target("Target2", new Vector3(2f, 0f, 36f), 190f);
+            Figure("Target1", new Vector3(-6f, 0f, 28f), 160f);
+            Figure("Target2", new Vector3(2f, 0f, 36f), 190f);
             Box("Wall", new Vector3(2f, 0.7f, 34.8f), new Vector3(4f, 1.4f, 0.5f), Palette.Concrete, CLayerBase.Default);
-            Target("Target3", new Vector3(8.5f, 0f, 26f), 220f);
+            Figure("Target3", new Vector3(8.5f, 0f, 26f), 220f);
             Crate("Crate", new Vector3(7.6f, 0f, 24.6f), 1.6f);
             Box("Shed", new Vector3(-12f, 1.5f, 40f), new Vector3(5f, 3f, 4f), Palette.Shed, CLayer.Field);
             Figure("Figure1", new Vector3(-1.5f, 0f, 24f), 170f);
             Figure("Figure2", new Vector3(5.5f, 0f, 32f), 205f);
         }
 
-        /// <summary>A jointed figure from the character template, standing in its idle clip; its bones take the shot.</summary>
-        static void Figure(string name, Vector3 feet, float yaw)
+        /// <summary>
+        /// A character from the template on the "Target" layer, standing in its idle clip: its hit capsule takes the
+        /// shot, and a shot one falls as a grey ragdoll.
+        /// </summary>
+        static GameObject Figure(string name, Vector3 feet, float yaw)
         {
             var template = Resources.Load<GameObject>(Content.Characters.CharacterContent.HumanoidPath);
             if (template == null)
             {
                 Log.Error("Sniper stage: no figure template under \"" + Content.Characters.CharacterContent.HumanoidPath + "\"; " + name + " is left out");
-                return;
+                return null;
             }
             var figure = Object.Instantiate(template, feet, Quaternion.Euler(0f, yaw, 0f));
             figure.name = name;
             Content.Characters.FigureBuilder.SetLayer(figure, CLayer.Target);
+            return figure;
         }
 
         /// <summary>Four targets: two in cover, one walking across the field.</summary>
         static void BuildLevel2()
         {
-            Target("Target1", new Vector3(-9f, 0f, 38f), 150f);
+            Figure("Target1", new Vector3(-9f, 0f, 38f), 150f);
             Box("Wall1", new Vector3(-9f, 0.75f, 36.8f), new Vector3(3.2f, 1.5f, 0.5f), Palette.Concrete, CLayerBase.Default);
-            Target("Target2", new Vector3(5f, 2f, 44f), 190f);
+            Figure("Target2", new Vector3(5f, 2f, 44f), 190f);
             Box("Tower", new Vector3(5f, 1f, 44f), new Vector3(3f, 2f, 3f), Palette.Shed, CLayer.Field);
             Box("Parapet", new Vector3(5f, 2.6f, 42.6f), new Vector3(3f, 1.2f, 0.3f), Palette.Concrete, CLayerBase.Default);
-            Target("Target3", new Vector3(12f, 0f, 30f), 230f);
+            Figure("Target3", new Vector3(12f, 0f, 30f), 230f);
             Crate("Crate", new Vector3(11.2f, 0f, 28.6f), 1.8f);
-            var walker = Target("Walker", new Vector3(-14f, 0f, 50f), 90f);
+            var walker = Walker("Walker", new Vector3(-14f, 0f, 50f), 90f);
             walker.AddComponent<MoveBehaviour>().vTranslate = new Vector3(0.6f, 0f, 0f);
             // Its beat runs between the trees, well inside the field.
             var beat = walker.AddComponent<Patrol>();
@@ -127,8 +131,11 @@ namespace Content.Stages
             beat.maxX = 10f;
         }
 
-        /// <summary>A standing figure on the "Target" layer: body and head both take the shot.</summary>
-        static GameObject Target(string name, Vector3 feet, float yaw)
+        /// <summary>
+        /// The walker: a primitive body on the "Target" layer (body and head both take the shot) that turns grey and
+        /// topples when hit, its walk stopped.
+        /// </summary>
+        static GameObject Walker(string name, Vector3 feet, float yaw)
         {
             var root = new GameObject(name) { layer = CLayer.Target };
             root.transform.position = feet;

@@ -8,8 +8,9 @@ namespace Engine
 
         /// <summary>
         /// A mailto address with one recipient (<c>local@domain.tld</c>) and at most a subject and a body, each
-        /// already percent-encoded: no raw spaces, control characters, non-ASCII letters or malformed escapes, no
-        /// further recipients (<c>to</c>, <c>cc</c>, <c>bcc</c>). The scheme comes out in lower case, the rest as given.
+        /// percent-encoded but for raw spaces, which come out as <c>%20</c>: no control characters, non-ASCII
+        /// letters or malformed escapes, no further recipients (<c>to</c>, <c>cc</c>, <c>bcc</c>). The scheme comes
+        /// out in lower case, the rest as given.
         /// </summary>
         static bool TryNormaliseMailto(string url, out string address)
         {
@@ -18,8 +19,13 @@ namespace Engine
             int q = rest.IndexOf('?');
             string recipient = q < 0 ? rest : rest.Substring(0, q);
             if (!IsMailAddress(recipient)) return false;
-            if (q >= 0 && !IsMailQuery(rest.Substring(q + 1))) return false;
-            address = MailtoScheme + rest;
+            if (q < 0)
+            {
+                address = MailtoScheme + recipient;
+                return true;
+            }
+            if (!TryNormaliseMailQuery(rest.Substring(q + 1), out string query)) return false;
+            address = MailtoScheme + recipient + "?" + query;
             return true;
         }
 
@@ -42,8 +48,14 @@ namespace Engine
             return true;
         }
 
-        static bool IsMailQuery(string query)
+        /// <summary>
+        /// The subject and body with their raw spaces written as <c>%20</c>: mail programs take a prepared
+        /// subject such as "Sample Issue" as it reads, and a space is no separator inside one opener argument.
+        /// </summary>
+        static bool TryNormaliseMailQuery(string query, out string normalised)
         {
+            normalised = "";
+            var text = new System.Text.StringBuilder(query.Length + 16);
             bool subject = false, body = false;
             foreach (string pair in query.Split('&'))
             {
@@ -61,8 +73,12 @@ namespace Engine
                     body = true;
                 }
                 else return false;
-                if (!IsEncodedValue(pair.AsSpan(eq + 1))) return false;
+                string value = pair.Substring(eq + 1).Replace(" ", "%20", StringComparison.Ordinal);
+                if (!IsEncodedValue(value)) return false;
+                if (text.Length > 0) text.Append('&');
+                text.Append(key).Append('=').Append(value);
             }
+            normalised = text.ToString();
             return true;
         }
 

@@ -1,8 +1,9 @@
 namespace Engine.UI
 {
     /// <summary>
-    /// Applies fitters and layout groups to a tree: widths first (fitters bottom-up, then groups top-down), then
-    /// heights the same way, so wrapped text heights see their final widths.
+    /// Applies fitters and layout groups to a tree: aspect fitters first (top-down, so what lies inside one sees its
+    /// final size), then widths (size fitters bottom-up, then groups top-down), then heights the same way, so
+    /// wrapped text heights see their final widths.
     /// </summary>
     public static class LayoutRebuilder
     {
@@ -28,11 +29,20 @@ namespace Engine.UI
 
         static void Rebuild(RectTransform root)
         {
+            KeepAspect(root);
             for (int axis = 0; axis < 2; axis++)
             {
                 Fit(root, axis);
                 Arrange(root, axis);
             }
+        }
+
+        static void KeepAspect(Transform t)
+        {
+            if (!t.gameObject.activeInHierarchy) return;
+            var fitter = t.gameObject.GetComponent<AspectRatioFitter>();
+            if (fitter != null && fitter!.isActiveAndEnabled) fitter.SetLayout();
+            for (int i = 0; i < t.childCount; i++) KeepAspect(t.GetChild(i));
         }
 
         static void Fit(Transform t, int axis)

@@ -17,7 +17,7 @@ namespace Game.Characters
             if (circle != null && m_target != null)
             {
                 Vector2 at = CUtility.WorldToScreen(m_target.GetPosition());
-                circle.ON(at.x, at.y);
+                circle.ON(at);
             }
             return pulled;
         }

@@ -55,7 +55,9 @@ namespace Engine.Tests.Services
         [InlineData("mailto:a@example.com?to=b@example.com")]
         [InlineData("mailto:a@example.com?subject=a&subject=b")]
         [InlineData("mailto:a@example.com?attach=/etc/passwd")]
-        [InlineData("mailto:a@example.com?subject=Sample Issue")]
+        [InlineData("mailto:a@example.com?subject=Sample Issue&body=tab\there")]
+        [InlineData("mailto:a@example.com?sub ject=Sample")]
+        [InlineData("mailto:a@example.com?subject=Sample Issue&cc=b@example.com")]
         [InlineData("mailto:a@example.com?body=line%0Aline\nraw")]
         [InlineData("mailto:a@example.com?body=tab\there")]
         [InlineData("mailto:a@example.com?body=%zz")]
@@ -85,6 +87,10 @@ namespace Engine.Tests.Services
         [InlineData("MAILTO:Support@Maker.Example?Subject=Hi", "mailto:Support@Maker.Example?Subject=Hi")]
         [InlineData("  mailto:first.last+games@mail.maker-games.example?subject=Sample%20Issue&body=Device%20%3A%20x%0A%0A______  ",
                     "mailto:first.last+games@mail.maker-games.example?subject=Sample%20Issue&body=Device%20%3A%20x%0A%0A______")]
+        [InlineData("mailto:a@example.com?subject=Sample Issue", "mailto:a@example.com?subject=Sample%20Issue")]
+        [InlineData("mailto:a@example.com?subject=Sample  Game Issue&body=Device%20Model%20%3A%20PC",
+                    "mailto:a@example.com?subject=Sample%20%20Game%20Issue&body=Device%20Model%20%3A%20PC")]
+        [InlineData("mailto:a@example.com?body=raw and%20encoded&Subject=A B", "mailto:a@example.com?body=raw%20and%20encoded&Subject=A%20B")]
         public void OpenURL_MailtoWithOneRecipientAndEncodedText_PassedAsOneArgument(string url, string expected)
         {
             Application.OpenURL(url);

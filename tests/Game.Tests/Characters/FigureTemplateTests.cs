@@ -127,7 +127,13 @@ namespace Game.Tests.Characters
             m_figure.GetComponent<Animator>().enabled = false;
             var joints = m_figure.GetComponentsInChildren<CharacterJoint>();
             Assert.Equal(10, joints.Length);
-            foreach (var body in m_figure.m_rigidbodies) body.isKinematic = false;
+            // As a death does: every collider off, then each bone's own back on (a living character's are off).
+            foreach (var collider in m_figure.GetComponentsInChildren<Collider>()) collider.enabled = false;
+            foreach (var body in m_figure.m_rigidbodies)
+            {
+                body.isKinematic = false;
+                body.GetComponent<Collider>().enabled = true;
+            }
             // A push so it falls over rather than straight down.
             m_figure.m_rigidbodies[1].velocity = new Vector3(0f, 0f, 1.5f);
 

@@ -11,11 +11,9 @@ namespace Game.Tests.Core
     {
         public StageFlowTests() : base(GameWorld.WholeGame) { }
 
-        // Four stage scenes follow the main scene, the challenge scene taking its turn among them.
+        // The stage scenes follow the main scene, the challenge scene taking its turn among them.
         [Theory]
         [InlineData("Next", 0, 1, 1, -1, (int)SceneIndex.SecondStage)]
-        [InlineData("Next", 3, 4, 4, -1, (int)SceneIndex.Stage)]   // after the last stage scene the stages repeat
-        [InlineData("Next", 5, 6, 6, -1, (int)SceneIndex.Challenge)]
         [InlineData("NextFlag", 0, 1, 1, -1, (int)SceneIndex.SecondStage)]
         [InlineData("Pre", 2, 1, -1, -1, (int)SceneIndex.SecondStage)]
         [InlineData("Pre", 0, 0, -1, -1, (int)SceneIndex.Stage)]
@@ -45,6 +43,23 @@ namespace Game.Tests.Core
             Assert.Equal(new[] { expectedBuild }, LoadedStages());
             Assert.Equal(expectedBuild, ActiveBuildIndex);
             Assert.True(CInput.isEnabled);
+        }
+
+        // Offsets from the number of stage scenes: after the last one the stages repeat from the first.
+        [Theory]
+        [InlineData(-1, (int)SceneIndex.Stage)]
+        [InlineData(1, (int)SceneIndex.Challenge)]
+        public void NextStage_PastTheLastStageScene_TheStagesRepeatWhileTheIndexCountsOn(int fromEnd, int expectedBuild)
+        {
+            int start = Content.Scenes.GameScenes.StageCount + fromEnd;
+            GameBehaviour.stageIndex = start;
+            Game.NextStage(false);
+            Host.Step();
+            WaitForStage("the next stage");
+
+            Assert.Equal(start + 1, GameBehaviour.stageIndex);
+            Assert.Equal(start + 1, Prefs.GetInt("StageIndex", -1));
+            Assert.Equal(new[] { expectedBuild }, LoadedStages());
         }
 
         [Fact]
@@ -96,10 +111,10 @@ namespace Game.Tests.Core
         [Fact]
         public void FuncNextStage_WithANonBoolArgument_AdvancesWithoutTheFlag()
         {
-            GameBehaviour.stageIndex = 4;
+            GameBehaviour.stageIndex = Content.Scenes.GameScenes.StageCount;
             Game.funcNextStage("yes", null);
             Host.Step();
-            WaitForStage("stage 5");
+            WaitForStage("the second stage scene again");
             Assert.Equal(new[] { (int)SceneIndex.SecondStage }, LoadedStages());
         }
 

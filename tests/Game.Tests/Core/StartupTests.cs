@@ -31,7 +31,7 @@ namespace Game.Tests.Core
             var app = ApplicationBehaviourBase.This;
             Assert.True(app.Game != null && app.MessageQueue != null && app.Sound != null && app.Phase != null && app.Time != null && app.Assets != null);
 
-            Assert.Equal(4, Prefs.GetInt("EndStage", -1));
+            Assert.Equal(Content.Scenes.GameScenes.StageCount, Prefs.GetInt("EndStage", -1));
             Assert.Equal(1, Prefs.GetInt("EndChallenge", -1));
             Assert.Equal(1, Prefs.GetInt("UseVibrate", -1));
             Assert.False(Prefs.HasKey("StageIndex"));

@@ -22,9 +22,14 @@ namespace Game.Tests.Regression
             Assert.Equal((int)SceneIndex.Stage, ActiveBuildIndex);
             var target = Engine.Object.FindObjectOfType<TargetBehaviour>();
             Assert.True(target.Hit());
-            Host.RunSeconds(1f);
+            // A ragdoll needs longer to come down than the toppling primitive.
+            Host.RunSeconds(target is CharacterBehaviour ? 2.5f : 1f);
 
-            Assert.True(Vector3.Angle(target.transform.up, Vector3.up) > 60f, "the target still stands");
+            // A character falls as a ragdoll, its root left standing where it stood: its hips lie low.
+            if (target is CharacterBehaviour character)
+                Assert.True(character.Hips().GetPosition().y < 0.6f, "the target still stands: hips at " + character.Hips().GetPosition().y);
+            else
+                Assert.True(Vector3.Angle(target.transform.up, Vector3.up) > 60f, "the target still stands");
             foreach (var renderer in target.GetComponentsInChildren<Renderer>())
                 Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), renderer.material.color);
         }

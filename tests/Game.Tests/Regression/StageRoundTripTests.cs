@@ -5,6 +5,7 @@ using Game.Behaviours;
 using Game.Characters;
 using Game.Core;
 using Game.Screens;
+using Game.Stages.Puzzles;
 using Game.Stages.ShootingDriving;
 using Game.Tests.Support;
 using Xunit;
@@ -84,8 +85,81 @@ namespace Game.Tests.Regression
             Next(3, SceneIndex.StageAfterChallenge);
 
             ShootEveryTarget();
-            Next(4, SceneIndex.Stage);
-            Assert.Equal(5, GameBehaviour.GetStageNumber(false));
+
+            // The stages after the sniper ones, in the table's order.
+            int stages = Content.Scenes.GameScenes.StageCount;
+            for (int index = 4; index < stages; index++)
+            {
+                Next(index, (SceneIndex)(index + (int)SceneIndex.Stage));
+                if (Engine.Object.FindObjectOfType<InsertPointBehaviour>() != null) SendEveryCar();
+                else if (Engine.Object.FindObjectOfType<RunPlayerControllerBase>() != null) RunToTheFinish();
+                else if (Engine.Object.FindObjectOfType<DragCircleBehaviour>(true) != null) DragOntoThePad();
+                else throw new InvalidOperationException("no way to play " + GameBehaviour.currentScene.name);
+            }
+            Next(stages, SceneIndex.Stage);
+            Assert.Equal(stages + 1, GameBehaviour.GetStageNumber(false));
+        }
+
+        /// <summary>A runner stage: started with a tap, the runner runs straight to the finish.</summary>
+        void RunToTheFinish()
+        {
+            Player.TapToStart();
+            Player.RunUntil(() => StageBehaviour.Get().IsClear(), 1500, "the runner at the finish");
+        }
+
+        /// <summary>The drag stage: the head dragged toward the pad until a joint lands on it.</summary>
+        void DragOntoThePad()
+        {
+            Player.TapToStart();
+            Host.RunSeconds(0.3f);
+            var head = PlayerController.Get().m_helpers.Find(h => h.nHelper == HelperType.HEAD).Target();
+            Vector2 to = CUtility.WorldToScreen(Content.Stages.DragStage.PadAt + new Vector3(0.3f, 1.6f, 0f));
+            for (int drag = 0; drag < 6 && !StageBehaviour.Get().IsClear(); drag++)
+            {
+                Vector2 from = CUtility.WorldToScreen(head.GetPosition());
+                Player.Press(from);
+                for (int i = 1; i <= 20; i++) Player.MoveTo(Vector2.Lerp(from, to, i / 20f));
+                Host.RunSeconds(1f);
+                Player.Release(to);
+            }
+            Assert.True(StageBehaviour.Get().IsClear(), "the figure reached the pad");
+        }
+
+        /// <summary>
+        /// Releases until every insert point has sent its cars. One queue: cars of one speed follow each other, so
+        /// the gap is chosen to keep no two of them half a lap apart, where the loops of a figure-eight cross. Two
+        /// queues send a pair on each release: a slow car must not stand where the fast queue joins when the next
+        /// pair goes, and the last pair must be out before the first fast car laps round to the slow ones.
+        /// </summary>
+        void SendEveryCar()
+        {
+            var points = Engine.Object.FindObjectsOfType<InsertPointBehaviour>();
+            float gap = 3f;
+            if (points.Length == 1)
+            {
+                float length = TrackController.Get().Path().length;
+                float speed = points[0].m_queue[0].fSpeed;
+                int cars = points[0].nCount;
+                foreach (float candidate in new[] { 1.6f, 1.3f, 2f, 1.1f, 2.4f })
+                {
+                    bool clear = true;
+                    for (int k = 1; k < cars; k++)
+                    {
+                        float apart = (k * candidate * speed) % length;
+                        if (MathF.Abs(apart - length * 0.5f) < 3f || apart < 3f || length - apart < 3f) clear = false;
+                    }
+                    if (clear) { gap = candidate; break; }
+                }
+            }
+            Host.RunSeconds(0.3f);
+            for (int release = 0; release < 12 && Engine.Object.FindObjectOfType<InsertPointBehaviour>() != null; release++)
+            {
+                Assert.False(StageBehaviour.Get().IsFailed(), GameBehaviour.currentScene.name + " failed");
+                Player.Tap(Player.OpenSpot, 2);
+                Host.RunSeconds(gap);
+            }
+            Assert.True(Engine.Object.FindObjectOfType<InsertPointBehaviour>() == null, "cars left in " + GameBehaviour.currentScene.name);
+            Assert.False(StageBehaviour.Get().IsFailed(), GameBehaviour.currentScene.name + " failed");
         }
     }
 }

@@ -1,0 +1,77 @@
+using System;
+
+namespace Content.Art
+{
+    /// <summary>
+    /// Pictures drawn once in code: a square texture painted from a function of the point, and the few helpers
+    /// that shape functions share (smooth edges from a signed distance, colour mixing, straight edges).
+    /// </summary>
+    internal static class Picture
+    {
+        public static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+        /// <summary>Paints a square texture <paramref name="size"/> pixels wide from a function of the point in −1..1 on both axes (y up).</summary>
+        public static Sprite Draw(string name, int size, Func<float, float, Color> pixel)
+        {
+            var texture = new Texture2D(size, size) { name = name };
+            var colors = new Color[size * size];
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                {
+                    float u = (x + 0.5f) / size * 2f - 1f;
+                    float v = (y + 0.5f) / size * 2f - 1f;
+                    colors[y * size + x] = pixel(u, v);
+                }
+            texture.SetPixels(colors);
+            texture.Apply();
+            Sprite sprite = Sprite.Create(texture);
+            sprite.name = name;
+            return sprite;
+        }
+
+        /// <summary>
+        /// How much of a pixel a shape covers, from the signed distance to its edge (positive inside, in the −1..1
+        /// units of a picture <paramref name="size"/> pixels wide): edges about a pixel wide.
+        /// </summary>
+        public static float Coverage(float distance, int size) => Math.Clamp(distance * size * 0.5f + 0.5f, 0f, 1f);
+
+        public static Color Mix(Color a, Color b, float t) =>
+            new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
+
+        /// <summary>The colour at its own alpha times <paramref name="coverage"/>.</summary>
+        public static Color Fade(Color color, float coverage) => new(color.r, color.g, color.b, color.a * coverage);
+
+        /// <summary>Distance to the line through a and b, positive on its right-hand side walking from a to b.</summary>
+        public static float Edge(float x, float y, float ax, float ay, float bx, float by)
+        {
+            float dx = bx - ax, dy = by - ay;
+            float length = MathF.Sqrt(dx * dx + dy * dy);
+            return ((x - ax) * dy - (y - ay) * dx) / length;
+        }
+
+        /// <summary>Signed distance to a segment of the given half width: positive within the stroke.</summary>
+        public static float Stroke(float x, float y, float ax, float ay, float bx, float by, float halfWidth)
+        {
+            float dx = bx - ax, dy = by - ay;
+            float t = Math.Clamp(((x - ax) * dx + (y - ay) * dy) / (dx * dx + dy * dy), 0f, 1f);
+            float px = ax + dx * t - x, py = ay + dy * t - y;
+            return halfWidth - MathF.Sqrt(px * px + py * py);
+        }
+
+        /// <summary>
+        /// Signed distance to a closed polygon given by its corners in order: positive inside (even-odd rule), so
+        /// it also serves shapes that are not convex, such as a star.
+        /// </summary>
+        public static float Polygon(float x, float y, float[] xs, float[] ys)
+        {
+            float nearest = float.MaxValue;
+            bool inside = false;
+            for (int i = 0, j = xs.Length - 1; i < xs.Length; j = i++)
+            {
+                nearest = MathF.Min(nearest, -Stroke(x, y, xs[j], ys[j], xs[i], ys[i], 0f));
+                if ((ys[i] > y) != (ys[j] > y) && x < (xs[j] - xs[i]) * (y - ys[i]) / (ys[j] - ys[i]) + xs[i]) inside = !inside;
+            }
+            return inside ? nearest : -nearest;
+        }
+    }
+}
