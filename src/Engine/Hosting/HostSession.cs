@@ -105,6 +105,7 @@ namespace Engine.Hosting
             Engine.Physics.LayerMask.ResetNames();
             Engine.Physics.Physics.ResetLayerCollisions();
             Engine.Physics.Physics2D.ResetLayerCollisions();
+            Engine.UI.LayoutRebuilder.ResetUsers();
         }
 
         static string? FullPath(string path)

@@ -11,6 +11,9 @@ namespace Engine.UI
 
         internal static void CountUser(int delta) => s_users = System.Math.Max(0, s_users + delta);
 
+        /// <summary>No layout users (host set-up and teardown: a runtime torn down switches nothing off).</summary>
+        internal static void ResetUsers() => s_users = 0;
+
         /// <summary>Lays out <paramref name="layoutRoot"/> and everything under it now.</summary>
         public static void ForceRebuildLayoutImmediate(RectTransform layoutRoot)
         {
