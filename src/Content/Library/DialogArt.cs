@@ -1,3 +1,4 @@
+using Content.Art;
 using System;
 
 namespace Content.Library
@@ -28,23 +29,9 @@ namespace Content.Library
             return MathF.Max(fan, slash);
         });
 
-        static Sprite Draw(string name, Func<float, float, float> coverage)
-        {
-            var texture = new Texture2D(Size, Size) { name = name };
-            var colors = new Color[Size * Size];
-            for (int y = 0; y < Size; y++)
-                for (int x = 0; x < Size; x++)
-                {
-                    float u = (x + 0.5f) / Size * 2f - 1f, v = (y + 0.5f) / Size * 2f - 1f;
-                    float a = coverage(u, v);
-                    colors[y * Size + x] = a <= 0f ? Clear : new Color(1f, 1f, 1f, a);
-                }
-            texture.SetPixels(colors);
-            texture.Apply();
-            var sprite = Sprite.Create(texture);
-            sprite.name = name;
-            return sprite;
-        }
+        // White, with the coverage as its alpha, so a dialog tints it with its own colours.
+        static Sprite Draw(string name, Func<float, float, float> coverage) =>
+            Picture.Draw(name, Size, (u, v) => coverage(u, v) is float a && a > 0f ? new Color(1f, 1f, 1f, a) : Clear);
 
         /// <summary>Coverage from a signed distance (positive inside), about a pixel soft.</summary>
         static float Cover(float distance) => Math.Clamp(distance * Size * 0.5f + 0.5f, 0f, 1f);

@@ -1,3 +1,4 @@
+using Content.Art;
 using System;
 using Content.Scenes;
 using Engine.UI;
@@ -16,7 +17,7 @@ namespace Content.Markers
         static readonly Color Fill = new Color(1f, 0.42f, 0.1f, 1f);
         static readonly Color Rim = new Color(1f, 1f, 1f, 1f);
         static readonly Color Ink = new Color(0.1f, 0.08f, 0.2f, 1f);
-        static readonly Color Clear = new Color(0f, 0f, 0f, 0f);
+        static readonly Color Clear = Picture.Clear;
 
         static Sprite s_pin;
 
@@ -74,22 +75,6 @@ namespace Content.Markers
             return Clear;
         }
 
-        static Sprite Draw(int size)
-        {
-            var texture = new Texture2D(size, size) { name = "TargetIndicator" };
-            var colors = new Color[size * size];
-            for (int y = 0; y < size; y++)
-                for (int x = 0; x < size; x++)
-                {
-                    float u = (x + 0.5f) / size * 2f - 1f;
-                    float v = (y + 0.5f) / size * 2f - 1f;
-                    colors[y * size + x] = PinPixel(u, v);
-                }
-            texture.SetPixels(colors);
-            texture.Apply();
-            Sprite sprite = Sprite.Create(texture);
-            sprite.name = "TargetIndicator";
-            return sprite;
-        }
+        static Sprite Draw(int size) => Picture.Draw("TargetIndicator", size, PinPixel);
     }
 }

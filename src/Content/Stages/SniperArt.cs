@@ -99,25 +99,8 @@ namespace Content.Stages
             return (a || b) && MathF.Abs(x) < 0.85f ? new Color(1f, 0.2f, 0.2f, 1f) : Clear;
         }
 
-        static readonly Color Clear = new Color(0f, 0f, 0f, 0f);
+        static readonly Color Clear = Picture.Clear;
 
-        /// <summary>Paints a square texture from a function of the point in −1..1 on both axes.</summary>
-        static Sprite Draw(string name, int size, Func<float, float, Color> pixel)
-        {
-            var texture = new Texture2D(size, size) { name = name };
-            var colors = new Color[size * size];
-            for (int y = 0; y < size; y++)
-                for (int x = 0; x < size; x++)
-                {
-                    float u = (x + 0.5f) / size * 2f - 1f;
-                    float v = (y + 0.5f) / size * 2f - 1f;
-                    colors[y * size + x] = pixel(u, v);
-                }
-            texture.SetPixels(colors);
-            texture.Apply();
-            Sprite sprite = Sprite.Create(texture);
-            sprite.name = name;
-            return sprite;
-        }
+        static Sprite Draw(string name, int size, Func<float, float, Color> pixel) => Picture.Draw(name, size, pixel);
     }
 }
