@@ -33,6 +33,7 @@ namespace Content.Stages
             BuildLane(length);
             BuildScenery(length, level);
             BuildFinish(length);
+            RunnerGoal.Build(length, runner.gameObject.layer);
             Content.Screens.StageCard.Build("DRAG LEFT AND RIGHT TO STEER, RUN THROUGH THE ARCH", Game.Screens.SlideDirection.LEFT);
         }
 
