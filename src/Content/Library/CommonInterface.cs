@@ -45,45 +45,36 @@ namespace Content.Library
         }
 
         /// <summary>The general caution dialog: head on the band, body below, No and OK.</summary>
-        static CautionScreen Caution(Transform parent)
-        {
-            var root = DialogLook.Root("CautionScreen", parent);
-            var panel = DialogLook.Panel("Box", root.transform, CautionSize, ViewLook.Orange, ViewLook.OrangeDark);
-            var screen = root.AddComponent<CautionScreen>();
-            screen.head = DialogLook.BandTitle("Head", panel, CautionSize, "NOTICE");
-            screen.body = DialogLook.Body("Body", panel, new Vector2(0f, 30f), new Vector2(CautionSize.x - 60f, 170f), "", 34);
-            Buttons(panel, screen, "OK", "NO");
-            return screen;
-        }
+        static CautionScreen Caution(Transform parent) =>
+            Dialog(parent, "CautionScreen", ViewLook.Orange, ViewLook.OrangeDark, "NOTICE");
 
         /// <summary>
         /// The internet caution dialog. Showing it hides its head and body objects, so its message and icon are
         /// fixed pieces of its own.
         /// </summary>
-        static CautionScreen InternetCaution(Transform parent)
-        {
-            var root = DialogLook.Root("InternetCautionScreen", parent);
-            var panel = DialogLook.Panel("Box", root.transform, CautionSize, ViewLook.Blue, ViewLook.BlueDark);
-            var screen = root.AddComponent<CautionScreen>();
-            DialogLook.BandTitle("Title", panel, CautionSize, "NO CONNECTION");
-            var icon = ViewLook.Anchored("Icon", panel, DialogLook.Centre, new Vector2(0f, 54f), new Vector2(104f, 104f)).AddComponent<Image>();
-            icon.sprite = DialogArt.NoSignal();
-            icon.color = ViewLook.Red;
-            icon.raycastTarget = false;
-            DialogLook.Body("Message", panel, new Vector2(0f, -44f), new Vector2(CautionSize.x - 60f, 90f), "Please check your internet connection and try again.", 30);
-            screen.head = DialogLook.BandTitle("Head", panel, CautionSize, "");
-            screen.body = DialogLook.Body("Body", panel, new Vector2(0f, 30f), new Vector2(CautionSize.x - 60f, 170f), "", 34);
-            Buttons(panel, screen, "OK", "NO");
-            return screen;
-        }
+        static CautionScreen InternetCaution(Transform parent) =>
+            Dialog(parent, "InternetCautionScreen", ViewLook.Blue, ViewLook.BlueDark, "", panel =>
+            {
+                DialogLook.BandTitle("Title", panel, CautionSize, "NO CONNECTION");
+                var icon = ViewLook.Anchored("Icon", panel, DialogLook.Centre, new Vector2(0f, 54f), new Vector2(104f, 104f)).AddComponent<Image>();
+                icon.sprite = DialogArt.NoSignal();
+                icon.color = ViewLook.Red;
+                icon.raycastTarget = false;
+                DialogLook.Body("Message", panel, new Vector2(0f, -44f), new Vector2(CautionSize.x - 60f, 90f), "Please check your internet connection and try again.", 30);
+            });
 
         /// <summary>The quit dialog, in red: the question on the band, NO beside QUIT's OK.</summary>
-        static CautionScreen Exit(Transform parent)
+        static CautionScreen Exit(Transform parent) =>
+            Dialog(parent, "ExitScreen", ViewLook.Red, ViewLook.RedDark, "");
+
+        /// <summary>A caution panel in the colours: fixed pieces first (drawn under), then the head, the body and the buttons.</summary>
+        static CautionScreen Dialog(Transform parent, string name, Color colour, Color dark, string head, System.Action<Transform> fixedPieces = null)
         {
-            var root = DialogLook.Root("ExitScreen", parent);
-            var panel = DialogLook.Panel("Box", root.transform, CautionSize, ViewLook.Red, ViewLook.RedDark);
+            var root = DialogLook.Root(name, parent);
+            var panel = DialogLook.Panel("Box", root.transform, CautionSize, colour, dark);
             var screen = root.AddComponent<CautionScreen>();
-            screen.head = DialogLook.BandTitle("Head", panel, CautionSize, "");
+            fixedPieces?.Invoke(panel);
+            screen.head = DialogLook.BandTitle("Head", panel, CautionSize, head);
             screen.body = DialogLook.Body("Body", panel, new Vector2(0f, 30f), new Vector2(CautionSize.x - 60f, 170f), "", 34);
             Buttons(panel, screen, "OK", "NO");
             return screen;
