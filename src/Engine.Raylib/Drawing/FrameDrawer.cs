@@ -33,13 +33,18 @@ namespace Engine.Raylib.Drawing
             var module = RenderingModule.Get();
             if (module != null)
             {
-                foreach (var cam in Camera.allCameras) DrawCamera(cam, module);
+                var cams = Camera.allCameras;
+                // A camera whose whole view a later one clears to a colour would only be painted over.
+                for (int i = 0; i < cams.Length; i++)
+                    if (!CameraCover.IsHidden(cams, i)) DrawCamera(cams[i], module);
             }
             Engine.Raylib.Interface.CanvasPainter.PaintAll();
+            ScreenCapture.liveFrame = true;
         }
 
         public void Present()
         {
+            ScreenCapture.liveFrame = false;
             Rlgl.DrawRenderBatchActive();
             if (ScreenCapture.pendingCount > 0) ScreenCapture.FillPending(ScreenGrab.Grab);
             else if (ScreenCapture.wantsFrames) ScreenCapture.StoreFrame(ScreenGrab.Grab());

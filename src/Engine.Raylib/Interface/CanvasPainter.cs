@@ -213,9 +213,10 @@ void main()
                 // Off hides the tree; a canvas that sorts on its own is painted in its own turn.
                 if (cv != null && (!cv!.enabled || cv.overrideSorting)) return;
             }
-            foreach (var g in go.GetComponents<OpacityGroup>())
+            var comps = go.m_components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (!g.isActiveAndEnabled) continue;
+                if (comps[i] is not OpacityGroup g || g.m_destroyed || !g.isActiveAndEnabled) continue;
                 alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
             }
             if (alpha <= 0.001f) return;
@@ -225,9 +226,9 @@ void main()
             bool hideGraphic = mask != null && mask!.MaskEnabled() && !mask.showMaskGraphic;
             if (!hideGraphic && t is RectTransform)
             {
-                foreach (var g in go.GetComponents<Graphic>())
+                for (int i = 0; i < comps.Count; i++)
                 {
-                    if (!g.enabled) continue;
+                    if (comps[i] is not Graphic g || g.m_destroyed || !g.enabled) continue;
                     try { PaintGraphic(g, ctx, alpha); }
                     catch (Exception e) { Log.Exception(e, g, "painting " + g.GetType().Name); }
                 }
@@ -333,11 +334,11 @@ void main()
                 if (g is TextGraphic text)
                 {
                     var layout = text.Layout();
-                    if (Modify(g))
+                    TextEffectPainter.Draw(text, groupAlpha, ctx.depth, (m, ctx), static (s, p) =>
                     {
-                        uint white = Rlgl.GetTextureIdDefault();
-                        DrawMesh(s_mesh, m, ctx, Vector2.zero, Clamp(color), white);
-                    }
+                        var d = ToDraw(ToScreen(s.m, p, s.ctx, out _), s.ctx);
+                        return new Vector3(d.x, d.y, s.ctx.depth ? DepthZ(s.m, p, s.ctx) : 0f);
+                    });
                     foreach (var sh in g.GetComponents<Shadow>())
                     {
                         if (!sh.enabled) continue;

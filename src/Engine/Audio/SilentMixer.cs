@@ -153,7 +153,9 @@ namespace Engine.Audio
                 m_voices.RemoveAt(i);
                 Guard(() => OnStop(v));
             }
-            Guard(OnAdvance);
+            // Called straight, not through Guard: a method group would make a delegate every frame.
+            try { OnAdvance(); }
+            catch (Exception e) { Log.Exception(e, null, "audio device"); }
         }
 
         public virtual void Shutdown()

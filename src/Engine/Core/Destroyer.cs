@@ -114,7 +114,7 @@ namespace Engine
             else
             {
                 Lifecycle.DeactivateEngine(comp);
-                if (created) Lifecycle.Guard(comp, "destruction", comp.EngineDestroyed);
+                if (created) Lifecycle.Guard(comp, EngineHook.Destroyed);
             }
             comp.m_state = ComponentState.Destroyed;
             comp.m_destroyed = true;

@@ -70,6 +70,12 @@ namespace Engine
         public T GetModule<T>() where T : EngineModule, new()
         {
             if (m_moduleByType.TryGetValue(typeof(T), out var m)) return (T)m;
+            return AddModule<T>();
+        }
+
+        // Apart from GetModule: the closure below would otherwise be made on every call, found or not.
+        T AddModule<T>() where T : EngineModule, new()
+        {
             var made = new T();
             m_moduleByType[typeof(T)] = made;
             int i = m_modules.FindIndex(x => x.Order > made.Order);
@@ -196,7 +202,7 @@ namespace Engine
                 Time.time = Time.fixedTime;
                 Time.deltaTime = step;
                 Walk(m_fixed, StepFlags.FixedUpdate);
-                foreach (var m in m_moduleWalk) Guarded(() => m.FixedStep(step), m, "fixed step");
+                foreach (var m in m_moduleWalk) GuardedPhase(m, Phase.FixedStep, step, "fixed step");
                 Time.inFixedTimeStep = false;
                 Routines.AfterFixedStep();
             }
@@ -208,7 +214,7 @@ namespace Engine
 
         void RunPointerEvents()
         {
-            foreach (var m in m_moduleWalk) Guarded(m.PointerPhase, m, "pointer events");
+            foreach (var m in m_moduleWalk) GuardedPhase(m, Phase.Pointer, 0f, "pointer events");
         }
 
         void RunUpdates() => Walk(m_update, StepFlags.Update);
@@ -217,7 +223,7 @@ namespace Engine
 
         void Draw()
         {
-            foreach (var m in m_moduleWalk) Guarded(m.BeforeDraw, m, "before draw");
+            foreach (var m in m_moduleWalk) GuardedPhase(m, Phase.BeforeDraw, 0f, "before draw");
             if (Drawer is not null)
             {
                 try { Drawer.Draw(); }
@@ -236,16 +242,16 @@ namespace Engine
                 try { Drawer.Present(); }
                 catch (Exception e) { Log.Exception(e, null, "presenting"); }
             }
-            foreach (var m in m_moduleWalk) Guarded(m.AfterInterfaceDraw, m, "after interface draw");
+            foreach (var m in m_moduleWalk) GuardedPhase(m, Phase.AfterInterfaceDraw, 0f, "after interface draw");
         }
 
         void EndFrame()
         {
             Routines.ResumeEndOfFrame();
             Destroyer.ProcessDue();
-            foreach (var m in m_moduleWalk) Guarded(m.EndOfFrame, m, "end of frame");
+            foreach (var m in m_moduleWalk) GuardedPhase(m, Phase.EndOfFrame, 0f, "end of frame");
             Compact();
-            PrefsStore.Current.SaveIfDirty();
+            PrefsStore.Current.SaveIfDirtyInBackground();
         }
 
         /// <summary>Walks a snapshot of a step list; entries switched off, inactive, unstarted or gone meanwhile are skipped.</summary>
@@ -285,6 +291,25 @@ namespace Engine
         static void Guarded(Action a, EngineModule m, string what)
         {
             try { a(); }
+            catch (Exception e) { Log.Exception(e, null, m.GetType().Name + " " + what); }
+        }
+
+        enum Phase { FixedStep, Pointer, BeforeDraw, AfterInterfaceDraw, EndOfFrame }
+
+        // The per-frame module steps, guarded like Guarded but without a delegate made for each call.
+        static void GuardedPhase(EngineModule m, Phase phase, float step, string what)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.FixedStep: m.FixedStep(step); break;
+                    case Phase.Pointer: m.PointerPhase(); break;
+                    case Phase.BeforeDraw: m.BeforeDraw(); break;
+                    case Phase.AfterInterfaceDraw: m.AfterInterfaceDraw(); break;
+                    case Phase.EndOfFrame: m.EndOfFrame(); break;
+                }
+            }
             catch (Exception e) { Log.Exception(e, null, m.GetType().Name + " " + what); }
         }
 

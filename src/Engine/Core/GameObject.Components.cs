@@ -76,9 +76,16 @@ namespace Engine
 
         public T[] GetComponents<T>() where T : class
         {
-            var list = new List<T>();
-            GetComponents(list);
-            return list.ToArray();
+            // Counted first: most objects hold none of the asked kind, and those calls then allocate nothing.
+            int n = 0;
+            foreach (var c in m_components)
+                if (c is T && !c.m_destroyed) n++;
+            if (n == 0) return Array.Empty<T>();
+            var result = new T[n];
+            int i = 0;
+            foreach (var c in m_components)
+                if (c is T t && !c.m_destroyed) result[i++] = t;
+            return result;
         }
 
         public void GetComponents<T>(List<T> results) where T : class

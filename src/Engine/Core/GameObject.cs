@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Text;
 
@@ -103,6 +104,25 @@ namespace Engine
         internal override string DescribeForLog() => GetPath();
 
         internal List<Component> ComponentsSnapshot() => new(m_components);
+
+        /// <summary>
+        /// The components as they are now, in a pooled array of at least <paramref name="count"/> slots: steps run
+        /// over it may add or remove components. Hand it back with <see cref="ReturnSnapshot"/> once the walk is done.
+        /// </summary>
+        internal Component[] RentComponentsSnapshot(out int count)
+        {
+            count = m_components.Count;
+            var rented = ArrayPool<Component>.Shared.Rent(count);
+            m_components.CopyTo(rented);
+            return rented;
+        }
+
+        /// <summary>Returns an array from <see cref="RentComponentsSnapshot"/>, cleared so the pool holds no components.</summary>
+        internal static void ReturnSnapshot(Component[] rented, int count)
+        {
+            Array.Clear(rented, 0, count);
+            ArrayPool<Component>.Shared.Return(rented);
+        }
 
         /// <summary>This object and its descendants, depth-first in sibling order; inactive subtrees skipped unless asked.</summary>
         internal IEnumerable<GameObject> EnumerateTree(bool includeInactive)

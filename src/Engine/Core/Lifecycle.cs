@@ -1,8 +1,12 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 
 namespace Engine
 {
+    /// <summary>The engine-side hooks of a component, in <see cref="Lifecycle.Guard(Component, EngineHook)"/>.</summary>
+    internal enum EngineHook { Created, Activated, Deactivated, Destroyed }
+
     /// <summary>Carries out the creation, switched-on and switched-off steps; the frame phases live in <see cref="EngineRuntime"/>.</summary>
     internal static class Lifecycle
     {
@@ -24,7 +28,7 @@ namespace Engine
             }
             else
             {
-                Guard(comp, "creation", comp.EngineCreated);
+                Guard(comp, EngineHook.Created);
                 if (comp.m_gameObject!.IsLiveAndActive) ActivateEngine(comp);
             }
         }
@@ -54,14 +58,35 @@ namespace Engine
         /// <summary>Runs creation/switched-on steps (becoming active) or switched-off steps (becoming inactive) over a tree, parent first.</summary>
         public static void OnActivationChanged(GameObject top, bool nowActive)
         {
-            var queue = new List<GameObject>();
-            Collect(top, queue);
-            foreach (var go in queue)
+            // The tree and each object's components are taken before any step runs, into pooled arrays: a copy
+            // joining a scene would otherwise leave a list per object behind.
+            int count = 0;
+            Count(top, ref count);
+            var queue = ArrayPool<GameObject>.Shared.Rent(count);
+            int filled = 0;
+            Collect(top, queue, ref filled);
+            try
             {
-                if (go.m_destroyed) continue;
-                if (nowActive)
+                for (int i = 0; i < filled; i++) Step(queue[i], nowActive);
+            }
+            finally
+            {
+                Array.Clear(queue, 0, filled);
+                ArrayPool<GameObject>.Shared.Return(queue);
+            }
+        }
+
+        static void Step(GameObject go, bool nowActive)
+        {
+            if (go.m_destroyed) return;
+            if (!nowActive && go.IsLiveAndActive) return; // switched back on by a step meanwhile
+            var comps = go.RentComponentsSnapshot(out int n);
+            try
+            {
+                for (int i = 0; i < n; i++)
                 {
-                    foreach (var comp in go.ComponentsSnapshot())
+                    var comp = comps[i];
+                    if (nowActive)
                     {
                         if (!go.IsLiveAndActive) break;
                         if (comp.m_destroyed) continue;
@@ -69,11 +94,7 @@ namespace Engine
                         if (comp is Behaviour b) { if (b.enabledRaw) Enable(b); }
                         else ActivateEngine(comp);
                     }
-                }
-                else
-                {
-                    if (go.IsLiveAndActive) continue; // switched back on by a step meanwhile
-                    foreach (var comp in go.ComponentsSnapshot())
+                    else
                     {
                         if (comp.m_destroyed || comp.m_state == ComponentState.New) continue;
                         if (comp is Behaviour b)
@@ -85,6 +106,7 @@ namespace Engine
                     }
                 }
             }
+            finally { GameObject.ReturnSnapshot(comps, n); }
         }
 
         /// <summary>Makes a freshly placed tree (a copy or a loaded scene's root) run its steps.</summary>
@@ -93,25 +115,32 @@ namespace Engine
             if (root.IsLiveAndActive) OnActivationChanged(root, true);
         }
 
-        static void Collect(GameObject go, List<GameObject> into)
+        static void Count(GameObject go, ref int count)
         {
-            into.Add(go);
+            count++;
             foreach (var child in go.transform.m_children)
-                if (child.gameObject.activeSelf) Collect(child.gameObject, into);
+                if (child.gameObject.activeSelf) Count(child.gameObject, ref count);
+        }
+
+        static void Collect(GameObject go, GameObject[] into, ref int filled)
+        {
+            into[filled++] = go;
+            foreach (var child in go.transform.m_children)
+                if (child.gameObject.activeSelf) Collect(child.gameObject, into, ref filled);
         }
 
         public static void ActivateEngine(Component comp)
         {
             if (comp.m_engineActive) return;
             comp.m_engineActive = true;
-            Guard(comp, "activation", comp.EngineActivated);
+            Guard(comp, EngineHook.Activated);
         }
 
         public static void DeactivateEngine(Component comp)
         {
             if (!comp.m_engineActive) return;
             comp.m_engineActive = false;
-            Guard(comp, "deactivation", comp.EngineDeactivated);
+            Guard(comp, EngineHook.Deactivated);
         }
 
         /// <summary>
@@ -121,21 +150,44 @@ namespace Engine
         public static void DeliverContact(GameObject go, StepFlags step, Action<Behaviour> call)
         {
             if (go.m_destroyed || !go.IsLiveAndActive) return;
-            foreach (var comp in go.ComponentsSnapshot())
+            var comps = go.RentComponentsSnapshot(out int n);
+            try
             {
-                if (comp is not Behaviour b || b.m_destroyed || b.m_state == ComponentState.New) continue;
-                if ((b.m_steps & step) == 0) continue;
-                if (!go.IsLiveAndActive) return;
-                try { call(b); }
-                catch (Exception e) { Log.Exception(e, b, step.ToString()); }
+                for (int i = 0; i < n; i++)
+                {
+                    if (comps[i] is not Behaviour b || b.m_destroyed || b.m_state == ComponentState.New) continue;
+                    if ((b.m_steps & step) == 0) continue;
+                    if (!go.IsLiveAndActive) return;
+                    try { call(b); }
+                    catch (Exception e) { Log.Exception(e, b, step.ToString()); }
+                }
             }
+            finally { GameObject.ReturnSnapshot(comps, n); }
         }
 
-        public static void Guard(Component comp, string what, Action action)
+        /// <summary>Runs one engine hook of a component; an exception is logged with the object's name. Makes no delegate per call.</summary>
+        public static void Guard(Component comp, EngineHook hook)
         {
-            try { action(); }
-            catch (Exception e) { Log.Exception(e, comp, what); }
+            try
+            {
+                switch (hook)
+                {
+                    case EngineHook.Created: comp.EngineCreated(); break;
+                    case EngineHook.Activated: comp.EngineActivated(); break;
+                    case EngineHook.Deactivated: comp.EngineDeactivated(); break;
+                    case EngineHook.Destroyed: comp.EngineDestroyed(); break;
+                }
+            }
+            catch (Exception e) { Log.Exception(e, comp, HookName(hook)); }
         }
+
+        static string HookName(EngineHook hook) => hook switch
+        {
+            EngineHook.Created => "creation",
+            EngineHook.Activated => "activation",
+            EngineHook.Deactivated => "deactivation",
+            _ => "destruction",
+        };
 
         /// <summary>Calls one step of a behaviour; an exception is logged with the object's name and the frame goes on.</summary>
         public static void Call(Behaviour b, StepFlags step)

@@ -31,7 +31,7 @@ namespace Engine
             GameObject? source = original as GameObject ?? (original as Component)?.gameObjectOrNull;
             if (source is null) return original.CloneAsset();
 
-            var root = TemplateCopier.CopyTree(source, out var map);
+            var root = TemplateCopier.CopyTree(source, original, out var wantedCopy);
             root.name = source.name + "(Clone)";
             var t = root.transform;
             // The copy is placed before it joins a scene, so its creation steps already see the final pose.
@@ -53,7 +53,7 @@ namespace Engine
                 scene?.AddRoot(root);
                 if (scene is not null) Lifecycle.Integrate(root);
             }
-            return original is GameObject ? root : map[original];
+            return original is GameObject ? root : wantedCopy!;
         }
     }
 }

@@ -154,7 +154,27 @@ namespace Engine
         void Resume(Routine.WaitPhase phase, bool onePerFrame)
         {
             if (m_active.Count == 0) return;
-            var snapshot = m_active.ToArray();
+            // A reused copy, since a step may start routines; a resume nested in a step takes a copy of its own.
+            bool reuse = !m_walking;
+            var snapshot = reuse ? m_walk : new List<Routine>();
+            snapshot.Clear();
+            snapshot.AddRange(m_active);
+            m_walking = true;
+            try { Walk(snapshot, phase, onePerFrame); }
+            finally
+            {
+                snapshot.Clear();
+                if (reuse) m_walking = false;
+            }
+            m_active.RemoveAll(s_isDone);
+        }
+
+        readonly List<Routine> m_walk = new();
+        bool m_walking;
+        static readonly Predicate<Routine> s_isDone = r => r.isDone;
+
+        static void Walk(List<Routine> snapshot, Routine.WaitPhase phase, bool onePerFrame)
+        {
             foreach (var r in snapshot)
             {
                 if (r.isDone || r.Phase != phase) continue;
@@ -172,7 +192,6 @@ namespace Engine
                 if (!ready) continue;
                 r.Step();
             }
-            m_active.RemoveAll(r => r.isDone);
         }
 
         public void Clear()

@@ -59,6 +59,11 @@ namespace Engine
         /// <summary>Objects made inside this scope are dormant: outside every scene, no steps run (templates).</summary>
         public static IDisposable DormantScope() => new Scope(() => t_dormantDepth++, () => t_dormantDepth--);
 
+        /// <summary>Same as <see cref="DormantScope"/> without the scope object; pair with <see cref="ExitDormant"/> in a finally.</summary>
+        public static void EnterDormant() => t_dormantDepth++;
+
+        public static void ExitDormant() => t_dormantDepth--;
+
         public static Scene? CreationScene()
         {
             if (t_dormantDepth > 0) return null;

@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine
@@ -16,26 +17,72 @@ namespace Engine
     {
         static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
 
-        public static GameObject CopyTree(GameObject original, out Dictionary<Object, Object> map)
+        // One map kept per thread between copies, emptied after each: the map was the largest piece of a copy's
+        // garbage. A copy made while another runs on the same thread takes a fresh one.
+        [ThreadStatic] static Dictionary<Object, Object>? t_spareMap;
+        const int MaxSpareEntries = 4096;
+
+        /// <summary>Drops the kept map of the calling thread (hosts and tests between runs).</summary>
+        internal static void ResetStatics() => t_spareMap = null;
+
+        /// <summary>
+        /// Copies the tree of <paramref name="original"/> outside every scene (no steps run). <paramref name="wantedCopy"/>
+        /// is the copy of <paramref name="wanted"/> (an object or component of the tree), or none when it is not in it.
+        /// </summary>
+        public static GameObject CopyTree(GameObject original, Object wanted, out Object? wantedCopy)
         {
-            var m = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
-            map = m;
-            var pairs = new List<(Component from, Component to)>();
-            GameObject root;
-            using (SceneRegistry.DormantScope())
+            int objects = 0, components = 0;
+            Count(original.transform, ref objects, ref components);
+            var m = t_spareMap ?? new Dictionary<Object, Object>(objects + components, ReferenceEqualityComparer.Instance);
+            t_spareMap = null;
+            m.EnsureCapacity(objects + components);
+            try
             {
-                root = CloneObjects(original, null, m, pairs);
+                GameObject root;
+                SceneRegistry.EnterDormant();
+                try { root = CloneObjects(original, null, m); }
+                finally { SceneRegistry.ExitDormant(); }
+                Func<Object?, Object?> remap = o => o is not null && m.TryGetValue(o, out var mapped) ? mapped : o;
+                CopyAllFields(original, root, m, remap);
+                wantedCopy = m.TryGetValue(wanted, out var found) ? found : null;
+                return root;
             }
-            Object? Remap(Object? o) => o is not null && m.TryGetValue(o, out var mapped) ? mapped : o;
-            foreach (var (from, to) in pairs)
+            finally
             {
-                CopyFields(from, to, m, 0);
-                to.EngineCopiedFrom(from, Remap);
+                if (m.Count <= MaxSpareEntries)
+                {
+                    m.Clear();
+                    t_spareMap = m;
+                }
             }
-            return root;
         }
 
-        static GameObject CloneObjects(GameObject src, Transform? parent, Dictionary<Object, Object> map, List<(Component, Component)> pairs)
+        // Objects and components counted with their transforms: the number of entries the map gets.
+        static void Count(Transform t, ref int objects, ref int components)
+        {
+            objects++;
+            components += t.gameObject.m_components.Count;
+            foreach (var child in t.m_children) Count(child, ref objects, ref components);
+        }
+
+        // The copy has the original's shape (nothing runs in between), so both trees are walked side by side:
+        // the copy's components are the original's in order, its transform first and destroyed ones left out.
+        static void CopyAllFields(GameObject src, GameObject dst, Dictionary<Object, Object> map, Func<Object?, Object?> remap)
+        {
+            int j = 1;
+            foreach (var comp in src.m_components)
+            {
+                if (comp is Transform || comp.m_destroyed) continue;
+                var copy = dst.m_components[j++];
+                PlanOf(comp.GetType()).copy(comp, copy, map);
+                copy.EngineCopiedFrom(comp, remap);
+            }
+            var from = src.transform.m_children;
+            var to = dst.transform.m_children;
+            for (int i = 0; i < from.Count; i++) CopyAllFields(from[i].gameObject, to[i].gameObject, map, remap);
+        }
+
+        static GameObject CloneObjects(GameObject src, Transform? parent, Dictionary<Object, Object> map)
         {
             var go = src.transform is RectTransform ? new GameObject(src.name, typeof(RectTransform)) : new GameObject(src.name);
             go.tag = src.tag;
@@ -45,17 +92,18 @@ namespace Engine
             map[src.transform] = go.transform;
             go.transform.CopyLocalFrom(src.transform);
             if (parent is not null) go.transform.AttachChildRaw(parent);
+            if (go.m_components.Capacity < src.m_components.Count) go.m_components.Capacity = src.m_components.Count;
+            if (src.transform.m_children.Count > 0) go.transform.m_children.Capacity = src.transform.m_children.Count;
             foreach (var comp in src.m_components)
             {
                 if (comp is Transform || comp.m_destroyed) continue;
-                var copy = (Component)Activator.CreateInstance(comp.GetType(), nonPublic: true)!;
+                var copy = (Component)PlanOf(comp.GetType()).create();
                 copy.m_gameObject = go;
                 go.m_components.Add(copy);
                 map[comp] = copy;
-                pairs.Add((comp, copy));
             }
             foreach (var child in src.transform.m_children)
-                CloneObjects(child.gameObject, go.transform, map, pairs);
+                CloneObjects(child.gameObject, go.transform, map);
             return go;
         }
 
@@ -75,14 +123,73 @@ namespace Engine
             return list.ToArray();
         });
 
-        static void CopyFields(object from, object to, Dictionary<Object, Object> map, int depth)
+        /// <summary>How one component type is made and has its designer fields copied: built once per type, then reused.</summary>
+        sealed class Plan
         {
-            foreach (var f in DesignerFields(from.GetType()))
+            public Func<object> create = null!;
+            public Action<object, object, Dictionary<Object, Object>> copy = null!;
+        }
+
+        static readonly ConcurrentDictionary<Type, Plan> s_plans = new();
+
+        static Plan PlanOf(Type type) => s_plans.GetOrAdd(type, BuildPlan);
+
+        // Fields whose values are copied as they are (plain values) or remapped (engine objects) are read and written
+        // directly; the rest (lists, arrays, records, fields of an open type) go through TryCopyValue as before.
+        static Plan BuildPlan(Type type)
+        {
+            var plan = new Plan();
+            var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            plan.create = ctor != null && !type.IsAbstract
+                ? Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile()
+                : () => Activator.CreateInstance(type, nonPublic: true)!;
+
+            var from = Expression.Parameter(typeof(object), "from");
+            var to = Expression.Parameter(typeof(object), "to");
+            var map = Expression.Parameter(typeof(Dictionary<Object, Object>), "map");
+            var src = Expression.Variable(type, "src");
+            var dst = Expression.Variable(type, "dst");
+            var body = new List<Expression>
             {
-                var value = f.GetValue(from);
-                if (!TryCopyValue(value, f.FieldType, map, depth, out var copied)) continue;
-                f.SetValue(to, copied);
+                Expression.Assign(src, Expression.Convert(from, type)),
+                Expression.Assign(dst, Expression.Convert(to, type)),
+            };
+            var remap = typeof(TemplateCopier).GetMethod(nameof(RemapObject), BindingFlags.Static | BindingFlags.NonPublic)!;
+            var general = typeof(TemplateCopier).GetMethod(nameof(CopyGeneralField), BindingFlags.Static | BindingFlags.NonPublic)!;
+            foreach (var f in DesignerFields(type))
+            {
+                var ft = f.FieldType;
+                var read = Expression.Field(src, f);
+                var write = Expression.Field(dst, f);
+                if (IsPlainValue(ft))
+                    body.Add(Expression.Assign(write, read));
+                else if (typeof(Object).IsAssignableFrom(ft))
+                    body.Add(Expression.Assign(write, Expression.Convert(Expression.Call(remap, Expression.Convert(read, typeof(Object)), map), ft)));
+                else
+                {
+                    var boxedRead = Expression.Lambda<Func<object, object?>>(Expression.Convert(Expression.Field(Expression.Convert(from, type), f), typeof(object)), from).Compile();
+                    var value = Expression.Parameter(typeof(object), "value");
+                    var boxedWrite = Expression.Lambda<Action<object, object?>>(
+                        Expression.Assign(Expression.Field(Expression.Convert(to, type), f), Expression.Convert(value, ft)), to, value).Compile();
+                    body.Add(Expression.Call(general, from, to, map, Expression.Constant(ft, typeof(Type)),
+                        Expression.Constant(boxedRead), Expression.Constant(boxedWrite)));
+                }
             }
+            var lambda = Expression.Lambda<Action<object, object, Dictionary<Object, Object>>>(Expression.Block(new[] { src, dst }, body), from, to, map);
+            plan.copy = lambda.Compile();
+            return plan;
+        }
+
+        // A value of this declared type is always copied as it is: no reference inside it needs remapping.
+        static bool IsPlainValue(Type t) =>
+            t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal) || (t.IsValueType && KindOf(t) == Kind.Same);
+
+        static Object? RemapObject(Object? o, Dictionary<Object, Object> map) =>
+            o is not null && map.TryGetValue(o, out var mapped) ? mapped : o;
+
+        static void CopyGeneralField(object from, object to, Dictionary<Object, Object> map, Type declared, Func<object, object?> read, Action<object, object?> write)
+        {
+            if (TryCopyValue(read(from), declared, map, 0, out var copied)) write(to, copied);
         }
 
         enum Kind { Same, EngineObject, StructRecord, Array, List, Record, Skip }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 
@@ -81,12 +82,18 @@ namespace Engine
         {
             if (string.IsNullOrEmpty(path)) return null;
             Transform cur = this;
-            foreach (var part in path.Split('/'))
+            // Walked segment by segment without splitting: games look children up every frame.
+            int start = 0;
+            while (start <= path.Length)
             {
+                int end = path.IndexOf('/', start);
+                if (end < 0) end = path.Length;
+                var part = path.AsSpan(start, end - start);
+                start = end + 1;
                 if (part.Length == 0) continue;
                 Transform? next = null;
                 foreach (var c in cur.m_children)
-                    if (!c.m_destroyed && c.gameObject.name == part) { next = c; break; }
+                    if (!c.m_destroyed && part.SequenceEqual(c.gameObject.name)) { next = c; break; }
                 if (next is null) return null;
                 cur = next;
             }

@@ -77,9 +77,20 @@ namespace Engine.Hosting
         public Scene? Boot(int buildIndex = 0) => Runtime.LoadSceneNow(buildIndex);
 
         /// <summary>Runs one frame.</summary>
-        public void Step() => Runtime.Frame(FrameSeconds);
+        public void Step() => Step(FrameSeconds);
 
-        public void Step(float seconds) => Runtime.Frame(seconds);
+        public void Step(float seconds)
+        {
+            Runtime.Frame(seconds);
+            if (WaitForSettingsWrites) PrefsStore.Current.WaitForWrites();
+        }
+
+        /// <summary>
+        /// When on (the default), each step returns only once the settings write its frame started has landed, so
+        /// the file on disk is as the frame left it. Off, the write lands on its own while the next frames run, as in
+        /// the window host. Read at the end of every step.
+        /// </summary>
+        public bool WaitForSettingsWrites { get; set; } = true;
 
         public void Steps(int frames)
         {

@@ -106,6 +106,8 @@ namespace Engine.Hosting
             Engine.Physics.Physics.ResetLayerCollisions();
             Engine.Physics.Physics2D.ResetLayerCollisions();
             Engine.UI.LayoutRebuilder.ResetUsers();
+            Engine.UI.FontAtlas.Reset();
+            TemplateCopier.ResetStatics();
         }
 
         static string? FullPath(string path)

@@ -150,11 +150,8 @@ namespace Engine.Physics
 
         readonly List<Rigidbody> m_moved = new();
 
-        sealed class ByDepth : IComparer<Rigidbody>
-        {
-            public static readonly ByDepth Instance = new();
-            public int Compare(Rigidbody? a, Rigidbody? b) => a!.m_depth.CompareTo(b!.m_depth);
-        }
+        // A delegate made once: sorting through a comparer object makes one on every call.
+        static readonly Comparison<Rigidbody> s_byDepth = (a, b) => a.m_depth.CompareTo(b.m_depth);
 
         void WriteBack()
         {
@@ -176,7 +173,7 @@ namespace Engine.Physics
             if (m_kinematicMovingCount > 0)
                 foreach (var rb in m_bodies)
                     if (rb.isKinematic && rb.m_kinematicMoving && !rb.m_body!.IsActive) { moved.Add(rb); rb.m_writeStamp = StepCount; }
-            if (nested) moved.Sort(ByDepth.Instance);
+            if (nested) moved.Sort(s_byDepth);
             for (int i = 0; i < moved.Count; i++)
             {
                 var rb = moved[i];

@@ -36,6 +36,16 @@ namespace Engine.Physics
             World.SubstepCount = Substeps;
             World.SolverIterations = (Iterations, Relax);
             World.BroadPhaseFilter = new PairFilter(this);
+            World.DynamicTree.Filter = KeepPair;
+        }
+
+        // Two fixed colliders never meet; kept as pairs, colliders made at the origin before they are placed
+        // would pair with every other one still there (many idle targets grow the pair list by the square).
+        static bool KeepPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+        {
+            if (a is RigidBodyShape sa && b is RigidBodyShape sb
+                && sa.RigidBody.MotionType == MotionType.Static && sb.RigidBody.MotionType == MotionType.Static) return false;
+            return World.DefaultDynamicTreeFilter(a, b);
         }
 
         internal int BodyCount => m_bodies.Count;

@@ -86,15 +86,21 @@ namespace Engine
             {
                 var m = RenderingModule.Get();
                 if (m == null) return Array.Empty<Camera>();
-                var list = new List<Camera>();
+                int n = 0;
                 foreach (var c in m.Cameras)
-                    if (c && c.isActiveAndEnabled) list.Add(c);
-                // List.Sort is not stable; order by depth, then by position in the registry.
-                var keyed = new List<(float depth, int index, Camera cam)>(list.Count);
-                for (int i = 0; i < list.Count; i++) keyed.Add((list[i].depth, i, list[i]));
-                keyed.Sort((a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.index.CompareTo(b.index));
-                var result = new Camera[keyed.Count];
-                for (int i = 0; i < result.Length; i++) result[i] = keyed[i].cam;
+                    if (c && c.isActiveAndEnabled) n++;
+                if (n == 0) return Array.Empty<Camera>();
+                var result = new Camera[n];
+                n = 0;
+                // A stable insertion sort by depth: equal depths keep their place in the registry. Cameras are few.
+                foreach (var c in m.Cameras)
+                {
+                    if (!c || !c.isActiveAndEnabled) continue;
+                    float d = c.depth;
+                    int at = n++;
+                    while (at > 0 && result[at - 1].depth.CompareTo(d) > 0) { result[at] = result[at - 1]; at--; }
+                    result[at] = c;
+                }
                 return result;
             }
         }
@@ -151,6 +157,53 @@ namespace Engine
             halfH = tan * d;
             halfW = halfH * aspect;
             return new Vector3(0.5f + 0.5f * local.x / halfW, 0.5f + 0.5f * local.y / halfH, local.z);
+        }
+
+        /// <summary>
+        /// The camera's placement and lens taken once, for many viewport points in a row (the visibility pass):
+        /// the same sums as <see cref="WorldToViewportPoint"/>. Valid until the camera moves or changes its lens.
+        /// </summary>
+        internal readonly struct ViewProbe
+        {
+            public readonly Camera camera;
+            readonly Vector3 m_position;
+            readonly Quaternion m_inverse;
+            readonly bool m_ortho;
+            readonly float m_orthoSize, m_aspect, m_tan;
+            public readonly float near, far;
+
+            public ViewProbe(Camera cam)
+            {
+                camera = cam;
+                var t = cam.transform;
+                m_position = t.position;
+                m_inverse = Quaternion.Inverse(t.rotation);
+                m_ortho = cam.m_orthographic;
+                m_orthoSize = cam.m_orthographicSize;
+                m_aspect = cam.aspect;
+                m_tan = MathF.Tan(cam.m_fieldOfView * Mathf.Deg2Rad * 0.5f);
+                near = cam.m_nearClipPlane;
+                far = cam.m_farClipPlane;
+            }
+
+            public Vector3 position => m_position;
+
+            public Vector3 ViewportPoint(Vector3 position)
+            {
+                Vector3 local = m_inverse * (position - m_position);
+                float d = local.z;
+                float halfH, halfW;
+                if (m_ortho)
+                {
+                    halfH = m_orthoSize;
+                    halfW = halfH * m_aspect;
+                    return new Vector3(0.5f + 0.5f * local.x / halfW, 0.5f + 0.5f * local.y / halfH, d);
+                }
+                if (MathF.Abs(d) < 1e-7f) d = d < 0f ? -1e-7f : 1e-7f;
+                halfH = m_tan * d;
+                halfW = halfH * m_aspect;
+                return new Vector3(0.5f + 0.5f * local.x / halfW, 0.5f + 0.5f * local.y / halfH, local.z);
+            }
         }
 
         /// <summary>World point at the viewport point, z world units along the camera's forward.</summary>

@@ -114,29 +114,29 @@ namespace Engine
         /// <summary>Box around what is drawn, in the object's own space.</summary>
         public virtual Bounds localBounds => new Bounds(Vector3.zero, Vector3.zero);
 
-        internal void UpdateVisibility(Camera[] cameras)
+        internal void UpdateVisibility(Camera.ViewProbe[] cameras, int count)
         {
             m_isVisible = false;
             if (!isActiveAndEnabled) return;
             var b = bounds;
             int layer = gameObject.layer;
-            foreach (var cam in cameras)
+            for (int k = 0; k < count; k++)
             {
-                if (!cam.DrawsLayer(layer)) continue;
-                if (InView(cam, b)) { m_isVisible = true; return; }
+                if (!cameras[k].camera.DrawsLayer(layer)) continue;
+                if (InView(cameras[k], b)) { m_isVisible = true; return; }
             }
         }
 
-        static bool InView(Camera cam, Bounds b)
+        static bool InView(in Camera.ViewProbe cam, Bounds b)
         {
             // Any corner or the centre inside the view volume; big boxes around the camera count as seen.
-            if (b.Contains(cam.transform.position)) return true;
+            if (b.Contains(cam.position)) return true;
             var c = b.center; var e = b.extents;
             for (int i = 0; i < 9; i++)
             {
                 var p = i == 8 ? c : new Vector3((i & 1) == 0 ? c.x - e.x : c.x + e.x, (i & 2) == 0 ? c.y - e.y : c.y + e.y, (i & 4) == 0 ? c.z - e.z : c.z + e.z);
-                var v = cam.WorldToViewportPoint(p);
-                if (v.z >= cam.nearClipPlane && v.z <= cam.farClipPlane && v.x >= -0.05f && v.x <= 1.05f && v.y >= -0.05f && v.y <= 1.05f) return true;
+                var v = cam.ViewportPoint(p);
+                if (v.z >= cam.near && v.z <= cam.far && v.x >= -0.05f && v.x <= 1.05f && v.y >= -0.05f && v.y <= 1.05f) return true;
             }
             return false;
         }

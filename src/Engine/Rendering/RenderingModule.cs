@@ -51,16 +51,32 @@ namespace Engine
             Lights.RemoveAll(l => !l);
             ParticleSystems.RemoveAll(p => !p);
             float dt = Time.deltaTime;
-            foreach (var p in ParticleSystems.ToArray())
+            // Walked over reused copies: a step may switch things on or off meanwhile.
+            m_particleWalk.Clear();
+            m_particleWalk.AddRange(ParticleSystems);
+            foreach (var p in m_particleWalk)
                 if (p && p.isActiveAndEnabled) p.Advance(dt);
-            var cams = Camera.allCameras;
-            foreach (var r in Renderers.ToArray())
+            m_particleWalk.Clear();
+            // Seen by any camera is all visibility asks, so the cameras need no depth order here.
+            int cams = 0;
+            if (m_probes.Length < Cameras.Count) m_probes = new Camera.ViewProbe[Cameras.Count];
+            foreach (var c in Cameras)
+                if (c && c.isActiveAndEnabled) m_probes[cams++] = new Camera.ViewProbe(c);
+            m_rendererWalk.Clear();
+            m_rendererWalk.AddRange(Renderers);
+            foreach (var r in m_rendererWalk)
             {
                 if (!r) continue;
                 if (r is TrailRenderer trail && trail.isActiveAndEnabled) trail.Record(Time.time);
-                r.UpdateVisibility(cams);
+                r.UpdateVisibility(m_probes, cams);
             }
+            m_rendererWalk.Clear();
+            System.Array.Clear(m_probes, 0, cams);
         }
+
+        readonly List<ParticleSystem> m_particleWalk = new();
+        readonly List<Renderer> m_rendererWalk = new();
+        Camera.ViewProbe[] m_probes = new Camera.ViewProbe[2];
 
         /// <summary>Without a window, read-backs get a blank image of the screen's size.</summary>
         public override void AfterInterfaceDraw()

@@ -27,6 +27,14 @@ namespace Engine
             s_lastFrameNumber = Time.frameCount;
         }
 
+        static bool s_liveFrame;
+
+        /// <summary>
+        /// Host side: true from the end of drawing until the image is shown, while the screen still holds this
+        /// frame's image. A read then takes the screen itself and does not make the host keep later frames.
+        /// </summary>
+        public static bool liveFrame { get => s_liveFrame; set => s_liveFrame = value; }
+
         /// <summary>Host hook: reads the screen as it is now (bottom row first). None without a window.</summary>
         public static Func<Texture2D>? Grabber { get; set; }
 
@@ -77,9 +85,10 @@ namespace Engine
         /// <summary>The image of this frame: the read-back of this frame, else the screen read now, else a blank image.</summary>
         internal static Texture2D CurrentFrame()
         {
-            s_lastAskFrame = Time.frameCount;
+            // Only a read after the image was shown (an end-of-frame routine) needs the host to keep frames.
+            if (!s_liveFrame || Grabber == null) s_lastAskFrame = Time.frameCount;
             if (s_lastFrame != null && s_lastFrameNumber == Time.frameCount) return s_lastFrame;
-            var grabbed = Grabber != null ? Grabber() : BlankFrame();
+            var grabbed = Grabber != null ? Grabber() : SharedBlankFrame();
             s_lastFrame = grabbed;
             s_lastFrameNumber = Time.frameCount;
             return grabbed;
@@ -94,12 +103,23 @@ namespace Engine
             return t;
         }
 
+        // Without a window every read sees the same black image; readers copy out of it, so one per screen size serves all.
+        static Texture2D? s_blank;
+
+        static Texture2D SharedBlankFrame()
+        {
+            if (s_blank == null || s_blank.width != Math.Max(1, Screen.width) || s_blank.height != Math.Max(1, Screen.height)) s_blank = BlankFrame();
+            return s_blank;
+        }
+
         internal static void Reset()
         {
+            s_blank = null;
             s_pending.Clear();
             s_lastFrame = null;
             s_lastFrameNumber = -1;
             s_lastAskFrame = int.MinValue / 2;
+            s_liveFrame = false;
             Grabber = null;
         }
     }

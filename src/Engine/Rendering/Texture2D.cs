@@ -150,19 +150,24 @@ namespace Engine
         {
             var frame = ScreenCapture.CurrentFrame();
             int sx = (int)source.x, sy = (int)source.y, sw = (int)source.width, sh = (int)source.height;
+            // Whole rows are copied; what lies outside the screen reads as opaque black.
+            int x0 = Math.Max(0, -destX), x1 = Math.Min(sw, m_width - destX);
+            if (x1 <= x0) return;
+            var black = new Color32(0, 0, 0, 255);
+            var src = frame.m_pixels;
+            int fw = frame.m_width;
             for (int y = 0; y < sh; y++)
             {
                 int ty = destY + y, fy = sy + y;
                 if ((uint)ty >= (uint)m_height) continue;
-                for (int x = 0; x < sw; x++)
-                {
-                    int tx = destX + x, fx = sx + x;
-                    if ((uint)tx >= (uint)m_width) continue;
-                    Color32 c = (uint)fx < (uint)frame.m_width && (uint)fy < (uint)frame.m_height
-                        ? frame.m_pixels[fy * frame.m_width + fx]
-                        : new Color32(0, 0, 0, 255);
-                    m_pixels[ty * m_width + tx] = c;
-                }
+                var row = m_pixels.AsSpan(ty * m_width + destX + x0, x1 - x0);
+                if ((uint)fy >= (uint)frame.m_height) { row.Fill(black); continue; }
+                // Source columns sx + x for x in [x0, x1): those in [0, fw) copy, the rest are black.
+                int c0 = Math.Clamp(-sx, x0, x1), c1 = Math.Clamp(fw - sx, x0, x1);
+                if (c1 <= c0) { row.Fill(black); continue; }
+                row.Slice(0, c0 - x0).Fill(black);
+                src.AsSpan(fy * fw + sx + c0, c1 - c0).CopyTo(row.Slice(c0 - x0));
+                row.Slice(c1 - x0).Fill(black);
             }
         }
 

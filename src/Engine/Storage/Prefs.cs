@@ -3,7 +3,7 @@ namespace Engine
     /// <summary>
     /// The key-value store for settings that survive a restart. Each key keeps the kind it was set with; a read
     /// of another kind, or of a missing key, gives the default. Changes land in memory at once and reach the
-    /// file at the end of the frame in which they were made (or now, with <see cref="Save"/>).
+    /// file from the end of the frame in which they were made, written on a worker (or now, with <see cref="Save"/>).
     /// Forwards to <see cref="PrefsStore.Current"/>.
     /// </summary>
     public static class Prefs

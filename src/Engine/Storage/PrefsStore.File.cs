@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Threading.Tasks;
 
 namespace Engine
 {
@@ -19,24 +20,69 @@ namespace Engine
         const string LegacyTempSuffix = ".tmp";
         const string DamagedSuffix = ".damaged-";
 
-        /// <summary>Writes the file now if a value changed since the last write. Returns true when it wrote. The host calls this at the end of every frame and at quit.</summary>
+        /// <summary>
+        /// Writes the file now if a value changed since the last write, after any write still under way. Returns true
+        /// when it wrote. The host calls this at quit; <see cref="SaveIfDirtyInBackground"/> at the end of every frame.
+        /// </summary>
         public bool SaveIfDirty()
+        {
+            WaitForWrites();
+            lock (m_lock)
+            {
+                if (!m_dirty || m_version == m_failedVersion) return false;
+            }
+            return Save();
+        }
+
+        /// <summary>
+        /// Starts writing the file on a worker thread if a value changed since the last write, so the frame does not
+        /// wait for the disk; the values are taken now. Returns true when a write started (or, for an in-memory
+        /// store, when the change was taken as written). While a write is under way nothing starts: the next call
+        /// tries again. <see cref="Dirty"/> clears when the write lands; the host calls this at the end of every frame.
+        /// </summary>
+        public bool SaveIfDirtyInBackground()
         {
             lock (m_lock)
             {
                 if (!m_dirty || m_version == m_failedVersion) return false;
-                return Save();
+                if (FilePath == null)
+                {
+                    m_dirty = false;
+                    return true;
+                }
+                if (m_readOnly) return false;
+                if (m_pendingWrite != null && !m_pendingWrite.IsCompleted) return false;
+                byte[] bytes = Serialize();
+                int version = m_version;
+                m_pendingWrite = Task.Run(() =>
+                {
+                    try { Write(bytes, version); }
+                    catch (Exception e) { Log.Error($"Stored settings could not be written to '{FilePath}': {e}"); }
+                });
+                return true;
             }
         }
 
+        /// <summary>Blocks until a write started by <see cref="SaveIfDirtyInBackground"/> has landed or failed. Returns at once when none is under way.</summary>
+        public void WaitForWrites()
+        {
+            Task? pending;
+            lock (m_lock) pending = m_pendingWrite;
+            pending?.Wait();
+        }
+
         /// <summary>
-        /// Writes the file now, changed or not: a temporary file of its own name is written and flushed to disk,
-        /// renamed over the old one, and the folder flushed, so a crash or a power cut leaves either the old or the
-        /// new file whole. Returns false on failure; the values stay in memory and <see cref="Dirty"/> stays set.
-        /// A run of failures is logged once, as an error, and the first write that works again once more.
+        /// Writes the file now, changed or not, after any write still under way: a temporary file of its own name is
+        /// written and flushed to disk, renamed over the old one, and the folder flushed, so a crash or a power cut
+        /// leaves either the old or the new file whole. Returns false on failure; the values stay in memory and
+        /// <see cref="Dirty"/> stays set. A run of failures is logged once, as an error, and the first write that
+        /// works again once more.
         /// </summary>
         public bool Save()
         {
+            WaitForWrites();
+            byte[] bytes;
+            int version;
             lock (m_lock)
             {
                 if (FilePath == null)
@@ -45,42 +91,62 @@ namespace Engine
                     return true;
                 }
                 if (m_readOnly) return false;
+                bytes = Serialize();
+                version = m_version;
+            }
+            return Write(bytes, version);
+        }
 
-                string folder = Path.GetDirectoryName(FilePath)!;
-                string temp = FilePath + TempSuffix + Guid.NewGuid().ToString("N");
+        // One write at a time, from the frame's thread or the worker; the values were taken under m_lock before.
+        bool Write(byte[] bytes, int version)
+        {
+            lock (m_fileLock)
+            {
+                // A newer state already reached the file (a write at quit overtook one still queued).
+                if (version < m_writtenVersion) return true;
+                string path = FilePath!;
+                string folder = Path.GetDirectoryName(path)!;
+                string temp = path + TempSuffix + Guid.NewGuid().ToString("N");
                 try
                 {
-                    byte[] bytes = Serialize();
                     Directory.CreateDirectory(folder);
                     using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                     {
                         stream.Write(bytes, 0, bytes.Length);
                         stream.Flush(flushToDisk: true);
                     }
-                    File.Move(temp, FilePath, overwrite: true);
+                    File.Move(temp, path, overwrite: true);
                     if (!StorageFiles.FlushFolder(folder)) Log.Debug($"The folder '{folder}' could not be flushed after writing the stored settings.");
-                    m_dirty = false;
+                }
+                catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+                {
+                    DeleteQuietly(temp);
+                    lock (m_lock)
+                    {
+                        m_failedVersion = version;
+                        string why = $"Stored settings could not be written to '{path}': {e.Message.TrimEnd('.')}.";
+                        if (m_writeFailing) Log.Debug(why);
+                        else
+                        {
+                            m_writeFailing = true;
+                            Log.Error(why + " They stay in memory and are written again after the next change; this is not logged again until a write works.");
+                        }
+                    }
+                    return false;
+                }
+                m_writtenVersion = version;
+                lock (m_lock)
+                {
+                    // A change made while the file was written keeps the store dirty for the next write.
+                    if (m_version == version) m_dirty = false;
                     m_failedVersion = -1;
                     if (m_writeFailing)
                     {
                         m_writeFailing = false;
-                        Log.Info($"Stored settings are written to '{FilePath}' again.");
+                        Log.Info($"Stored settings are written to '{path}' again.");
                     }
-                    return true;
                 }
-                catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
-                {
-                    m_failedVersion = m_version;
-                    string why = $"Stored settings could not be written to '{FilePath}': {e.Message.TrimEnd('.')}.";
-                    if (m_writeFailing) Log.Debug(why);
-                    else
-                    {
-                        m_writeFailing = true;
-                        Log.Error(why + " They stay in memory and are written again after the next change; this is not logged again until a write works.");
-                    }
-                    DeleteQuietly(temp);
-                    return false;
-                }
+                return true;
             }
         }
 

@@ -1,13 +1,15 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Threading.Tasks;
 
 namespace Engine
 {
     /// <summary>
     /// The values behind <see cref="Prefs"/> and the file they live in (<c>settings.json</c> in the data folder).
     /// A store made with <see cref="Open"/> reads its file once and writes it when the host calls
-    /// <see cref="SaveIfDirty"/> (end of every frame, and at quit) or on <see cref="Save"/>. Until a store is
+    /// <see cref="SaveIfDirtyInBackground"/> (end of every frame, on a worker), <see cref="SaveIfDirty"/> (at quit)
+    /// or on <see cref="Save"/>. Until a store is
     /// opened, <see cref="Current"/> is an in-memory store that never writes.
     /// </summary>
     public sealed partial class PrefsStore
@@ -26,6 +28,12 @@ namespace Engine
         bool m_readOnly;
         // Set from a failed write until one works, so a folder that cannot be written is logged once, not every write.
         bool m_writeFailing;
+        // The end-of-frame write under way on a worker, if any (guarded by m_lock).
+        Task? m_pendingWrite;
+        // Held for a whole file write; taken before m_lock, never inside it.
+        readonly object m_fileLock = new();
+        // The change count of the last state that reached the file (guarded by m_fileLock).
+        int m_writtenVersion = -1;
 
         /// <summary>The store <see cref="Prefs"/> uses. Valid until the next <see cref="Open"/> or <see cref="Close"/>.</summary>
         public static PrefsStore Current => s_current;
@@ -43,11 +51,12 @@ namespace Engine
             return store;
         }
 
-        /// <summary>Writes the current store if it changed, then returns to a fresh in-memory store. Safe to call twice.</summary>
+        /// <summary>Waits for a write under way, writes the current store if it changed, then returns to a fresh in-memory store. Safe to call twice.</summary>
         public static void Close()
         {
             var old = s_current;
             s_current = new PrefsStore();
+            old.WaitForWrites();
             if (old.Dirty) old.Save();
         }
 
@@ -87,10 +96,10 @@ namespace Engine
                 return m_entries.TryGetValue(CheckKey(key), out var e) && e.Type == PrefsType.String ? e.String! : defaultValue;
         }
 
-        /// <summary>Stores an int under the key, replacing a value of any kind. Reaches the file at the end of the frame.</summary>
+        /// <summary>Stores an int under the key, replacing a value of any kind. Written to the file from the end of the frame, on a worker.</summary>
         public void SetInt(string key, int value) => Set(key, PrefsEntry.OfInt(value));
 
-        /// <summary>Stores a float under the key, replacing a value of any kind. Reaches the file at the end of the frame.</summary>
+        /// <summary>Stores a float under the key, replacing a value of any kind. Written to the file from the end of the frame, on a worker.</summary>
         public void SetFloat(string key, float value) => Set(key, PrefsEntry.OfFloat(value));
 
         /// <summary>Stores a string under the key (null is stored as ""), replacing a value of any kind.</summary>

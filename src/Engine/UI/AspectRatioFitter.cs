@@ -5,9 +5,8 @@ namespace Engine.UI
     /// <summary>
     /// Keeps its rectangle at one width-to-height ratio: one side follows the other, or the rectangle is the
     /// largest that fits inside its parent (or the smallest that covers it), placed on it by its pivot (centred for a
-    /// centred pivot). Applied before every
-    /// draw with the other layouts (so a window resize shows in the next frame), and at once when it is switched
-    /// on or a setting changes.
+    /// centred pivot). Applied before drawing with the other layouts when its parent's or its own size changed
+    /// (so a window resize shows in the next frame), and at once when it is switched on or a setting changes.
     /// </summary>
     [DisallowMultipleComponent]
     public class AspectRatioFitter : Behaviour
@@ -35,6 +34,33 @@ namespace Engine.UI
 
         public override void OnDisable() => LayoutRebuilder.CountUser(-1);
 
+        // The sizes it last fitted to (0 = not since the last setting change).
+        [System.NonSerialized] int m_inputs;
+
+        /// <summary>Fits again unless its own and its parent's sizes are those it last fitted, or always when <paramref name="force"/>.</summary>
+        internal void SetLayoutIfChanged(bool force)
+        {
+            if (!force && m_inputs != 0 && Inputs() == m_inputs) return;
+            SetLayout();
+        }
+
+        int Inputs()
+        {
+            if (transform is not RectTransform rt) return 1;
+            var h = new HashCode();
+            var own = rt.rect;
+            h.Add(own.width);
+            h.Add(own.height);
+            if (rt.parent is RectTransform parent)
+            {
+                var pr = parent.rect;
+                h.Add(pr.width);
+                h.Add(pr.height);
+            }
+            int v = h.ToHashCode();
+            return v == 0 ? 1 : v;
+        }
+
         /// <summary>Sizes the rectangle from its parent or its own leading side, now.</summary>
         public void SetLayout()
         {
@@ -53,6 +79,7 @@ namespace Engine.UI
                     FitParent(rt, ratio, m_AspectMode == AspectMode.EnvelopeParent);
                     break;
             }
+            m_inputs = Inputs();
         }
 
         static void FitParent(RectTransform rt, float ratio, bool envelope)

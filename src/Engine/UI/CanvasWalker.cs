@@ -32,8 +32,11 @@ namespace Engine.UI
             }
             // A graphic needs a rectangle; one on a plain transform is not drawn.
             if (t is RectTransform)
-                foreach (var c in go.GetComponents<Graphic>())
-                    if (c.enabled) into.Add(c);
+            {
+                var comps = go.m_components;
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is Graphic c && !c.m_destroyed && c.enabled) into.Add(c);
+            }
             for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), into, owner, false);
         }
     }

@@ -78,13 +78,30 @@ namespace Engine.UI
             raycastResults.Clear();
             var m = InterfaceModule.Current;
             if (m == null) return;
-            foreach (var r in m.Raycasters.ToArray())
+            // A reused copy (a ray caster may switch others on or off); a cast nested in one takes its own.
+            bool reuse = !m_castWalking;
+            var casters = reuse ? m_castWalk : new List<BaseRaycaster>();
+            casters.Clear();
+            casters.AddRange(m.Raycasters);
+            m_castWalking = true;
+            try
             {
-                if (!r || !r.isActiveAndEnabled) continue;
-                r.Raycast(eventData, raycastResults);
+                foreach (var r in casters)
+                {
+                    if (!r || !r.isActiveAndEnabled) continue;
+                    r.Raycast(eventData, raycastResults);
+                }
+            }
+            finally
+            {
+                casters.Clear();
+                if (reuse) m_castWalking = false;
             }
             raycastResults.Sort(RaycastComparer.Instance);
         }
+
+        [System.NonSerialized] readonly List<BaseRaycaster> m_castWalk = new();
+        [System.NonSerialized] bool m_castWalking;
 
         /// <summary>Whether the mouse (or, on a touch screen, any finger) is over an interface or event object.</summary>
         public bool IsPointerOverGameObject()

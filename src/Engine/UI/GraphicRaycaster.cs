@@ -52,7 +52,8 @@ namespace Engine.UI
             m_graphics.Clear();
             CanvasWalker.CollectGraphics(c.transform, m_graphics, this);
             int sortingOrder = (c.drawsOnItsOwn ? c : c.rootCanvas).sortingOrder;
-            var hits = new List<RaycastResult>();
+            var hits = m_hits;
+            hits.Clear();
             for (int i = 0; i < m_graphics.Count; i++)
             {
                 var g = m_graphics[i];
@@ -95,7 +96,11 @@ namespace Engine.UI
                 h.index = resultAppendList.Count;
                 resultAppendList.Add(h);
             }
+            hits.Clear();
         }
+
+        // Reused by each ray cast; filled and emptied within it.
+        [System.NonSerialized] readonly List<RaycastResult> m_hits = new();
 
         static bool PassesFilters(Transform t, Vector2 sp, Camera? cam)
         {

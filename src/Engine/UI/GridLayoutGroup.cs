@@ -20,6 +20,19 @@ namespace Engine.UI
 
         int Count() { CollectChildren(); return rectChildren.Count; }
 
+        protected override void AddSettings(ref HashCode h)
+        {
+            h.Add(startCorner);
+            h.Add(startAxis);
+            h.Add(cellSize.x); h.Add(cellSize.y);
+            h.Add(spacing.x); h.Add(spacing.y);
+            h.Add(constraint);
+            h.Add(m_ConstraintCount);
+        }
+
+        // Cells have the grid's size whatever their own.
+        protected override void AddChildSizes(ref HashCode h, RectTransform child, int axis) { }
+
         public override float GetTotalMin(int axis) => Size(axis, true);
         public override float GetTotalPreferred(int axis) => Size(axis, false);
         public override float GetTotalFlexible(int axis) => 0f;

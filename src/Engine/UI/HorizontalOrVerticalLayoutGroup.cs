@@ -34,6 +34,23 @@ namespace Engine.UI
             if (Expand(axis)) flexible = MathF.Max(flexible, 1f);
         }
 
+        protected override void AddSettings(ref HashCode h)
+        {
+            h.Add(isVertical);
+            h.Add(spacing);
+            h.Add(childForceExpandWidth); h.Add(childForceExpandHeight);
+            h.Add(childControlWidth); h.Add(childControlHeight);
+            h.Add(reverseArrangement);
+        }
+
+        protected override void AddChildSizes(ref HashCode h, RectTransform child, int axis)
+        {
+            ChildSizes(child, axis, out float min, out float preferred, out float flexible);
+            h.Add(min);
+            h.Add(preferred);
+            h.Add(flexible);
+        }
+
         void Totals(int axis, out float totalMin, out float totalPreferred, out float totalFlexible)
         {
             CollectChildren();

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Engine.UI
@@ -35,7 +36,10 @@ namespace Engine.UI
         public override void BeforeDraw()
         {
             // Interactable switches and opacity groups may have changed since the last pointer event.
-            foreach (var s in Selectables.ToArray()) if (s) s.RefreshIfChanged();
+            m_selectableWalk.Clear();
+            m_selectableWalk.AddRange(Selectables);
+            foreach (var s in m_selectableWalk) if (s) s.RefreshIfChanged();
+            m_selectableWalk.Clear();
             StepFades();
             RefreshCanvases();
         }
@@ -43,12 +47,24 @@ namespace Engine.UI
         /// <summary>Sizes every root canvas from the screen, lays out its tree and sets the draw order.</summary>
         public void RefreshCanvases()
         {
-            var snapshot = Canvases.ToArray();
-            foreach (var c in snapshot)
+            // A reused copy: a layout step may switch canvases on or off. Refreshes nested inside one get their own.
+            var snapshot = m_canvasWalkDepth < m_canvasWalks.Count ? m_canvasWalks[m_canvasWalkDepth] : NewCanvasWalk();
+            m_canvasWalkDepth++;
+            try
             {
-                if (!c) continue;
-                c.UpdateRootRect();
-                if (c.isRootCanvas && c.transform is RectTransform rt) LayoutRebuilder.RebuildTree(rt);
+                snapshot.Clear();
+                snapshot.AddRange(Canvases);
+                foreach (var c in snapshot)
+                {
+                    if (!c) continue;
+                    c.UpdateRootRect();
+                    if (c.isRootCanvas && c.transform is RectTransform rt) LayoutRebuilder.RebuildTree(rt);
+                }
+            }
+            finally
+            {
+                snapshot.Clear();
+                m_canvasWalkDepth--;
             }
             SortRootCanvases();
         }
@@ -62,7 +78,8 @@ namespace Engine.UI
             m_sorted.Clear();
             foreach (var c in Canvases)
                 if (c && c.drawsOnItsOwn && c.isDrawn) m_sorted.Add(c);
-            var keyed = new List<(Canvas c, int group, float depth, int order, int index)>(m_sorted.Count);
+            var keyed = m_keyed;
+            keyed.Clear();
             for (int i = 0; i < m_sorted.Count; i++)
             {
                 var c = m_sorted[i];
@@ -70,21 +87,36 @@ namespace Engine.UI
                 bool overlay = cam == null;
                 keyed.Add((c, overlay ? 1 : 0, overlay ? 0f : cam!.depth, c.sortingOrder, i));
             }
-            keyed.Sort((a, b) =>
-            {
-                if (a.group != b.group) return a.group.CompareTo(b.group);
-                if (a.depth != b.depth) return a.depth.CompareTo(b.depth);
-                if (a.order != b.order) return a.order.CompareTo(b.order);
-                return a.index.CompareTo(b.index);
-            });
+            keyed.Sort(s_drawOrder);
             m_sorted.Clear();
             for (int i = 0; i < keyed.Count; i++)
             {
                 keyed[i].c.renderOrder = i;
                 m_sorted.Add(keyed[i].c);
             }
+            keyed.Clear();
             return m_sorted;
         }
+
+        readonly List<(Canvas c, int group, float depth, int order, int index)> m_keyed = new();
+        readonly List<Selectable> m_selectableWalk = new();
+        readonly List<List<Canvas>> m_canvasWalks = new();
+        int m_canvasWalkDepth;
+
+        List<Canvas> NewCanvasWalk()
+        {
+            var list = new List<Canvas>();
+            m_canvasWalks.Add(list);
+            return list;
+        }
+
+        static readonly Comparison<(Canvas c, int group, float depth, int order, int index)> s_drawOrder = (a, b) =>
+        {
+            if (a.group != b.group) return a.group.CompareTo(b.group);
+            if (a.depth != b.depth) return a.depth.CompareTo(b.depth);
+            if (a.order != b.order) return a.order.CompareTo(b.order);
+            return a.index.CompareTo(b.index);
+        };
 
         void StepFades()
         {

@@ -3,8 +3,10 @@ using System.Collections.Generic;
 namespace Engine.UI
 {
     /// <summary>
-    /// Places its active children (those not ignoring layout) in its rectangle. Runs before drawing and on
-    /// <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>. Children get top-left anchors.
+    /// Places its active children (those not ignoring layout) in its rectangle. Runs on
+    /// <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>, and before drawing when what it reads changed since it
+    /// last ran: its rectangle, its settings, its children or their sizes. Children get top-left anchors; a child
+    /// moved by game code stays where it was put until one of those changes.
     /// </summary>
     public abstract class LayoutGroup : Behaviour
     {
@@ -15,7 +17,14 @@ namespace Engine.UI
 
         public RectTransform rectTransform => (RectTransform)transform;
 
-        public override void OnEnable() => LayoutRebuilder.CountUser(+1);
+        // What each axis read when it was last laid out (0 = never).
+        [System.NonSerialized] int m_inputsX, m_inputsY;
+
+        public override void OnEnable()
+        {
+            LayoutRebuilder.CountUser(+1);
+            m_inputsX = m_inputsY = 0;
+        }
         public override void OnDisable() => LayoutRebuilder.CountUser(-1);
 
         protected void CollectChildren()
@@ -36,6 +45,46 @@ namespace Engine.UI
 
         /// <summary>Sets the children's positions and sizes along one axis (0 horizontal, 1 vertical).</summary>
         public abstract void SetLayoutAlongAxis(int axis);
+
+        /// <summary>Lays out along <paramref name="axis"/> unless nothing it reads changed since the last time, or always when <paramref name="force"/>.</summary>
+        internal void LayOutAlongAxis(int axis, bool force)
+        {
+            int inputs = InputsAlongAxis(axis);
+            if (!force && inputs == (axis == 0 ? m_inputsX : m_inputsY)) return;
+            SetLayoutAlongAxis(axis);
+            if (axis == 0) m_inputsX = inputs; else m_inputsY = inputs;
+        }
+
+        /// <summary>A digest of everything the layout along <paramref name="axis"/> reads; never 0.</summary>
+        int InputsAlongAxis(int axis)
+        {
+            var h = new System.HashCode();
+            h.Add(axis);
+            var r = rectTransform.rect;
+            h.Add(r.width);
+            h.Add(r.height);
+            h.Add(padding.left); h.Add(padding.right); h.Add(padding.top); h.Add(padding.bottom);
+            h.Add(childAlignment);
+            AddSettings(ref h);
+            CollectChildren();
+            for (int i = 0; i < rectChildren.Count; i++)
+            {
+                var c = rectChildren[i];
+                h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(c));
+                var pivot = c.pivot;
+                h.Add(pivot.x);
+                h.Add(pivot.y);
+                AddChildSizes(ref h, c, axis);
+            }
+            int v = h.ToHashCode();
+            return v == 0 ? 1 : v;
+        }
+
+        /// <summary>Adds the group's own settings to a layout digest.</summary>
+        protected abstract void AddSettings(ref System.HashCode h);
+
+        /// <summary>Adds the sizes of <paramref name="child"/> the layout along <paramref name="axis"/> reads.</summary>
+        protected abstract void AddChildSizes(ref System.HashCode h, RectTransform child, int axis);
 
         public void SetLayoutHorizontal() => SetLayoutAlongAxis(0);
         public void SetLayoutVertical() => SetLayoutAlongAxis(1);

@@ -21,11 +21,11 @@ namespace Engine.UI
             blocksRaycasts = true;
             for (var cur = t; cur != null; cur = cur.parent)
             {
-                var groups = cur.gameObject.GetComponents<OpacityGroup>();
+                var comps = cur.gameObject.m_components;
                 bool stop = false;
-                foreach (var g in groups)
+                for (int i = 0; i < comps.Count; i++)
                 {
-                    if (!g.isActiveAndEnabled) continue;
+                    if (comps[i] is not OpacityGroup g || g.m_destroyed || !g.isActiveAndEnabled) continue;
                     alpha *= g.m_Alpha;
                     interactable &= g.interactable;
                     blocksRaycasts &= g.blocksRaycasts;

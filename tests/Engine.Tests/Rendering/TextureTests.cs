@@ -110,6 +110,41 @@ namespace Engine.Tests.Rendering
             Assert.Equal(Color.white, tex.GetPixel(0, 0));
         }
 
+        public static TheoryData<int, int, int, int, int, int> ReadRects => new()
+        {
+            // source x, y, w, h, destination x, y
+            { 0, 0, 8, 8, 0, 0 },
+            { -3, 2, 8, 8, 0, 0 },      // left of the screen
+            { 28, -2, 8, 8, 0, 0 },     // right of and below the screen
+            { 40, 5, 4, 4, 1, 1 },      // wholly off the screen
+            { 2, 30, 10, 10, -3, 4 },   // off the texture to the left and above it
+            { 1, 1, 20, 20, 0, 0 },     // wider than the texture
+        };
+
+        [Theory]
+        [MemberData(nameof(ReadRects))]
+        public void ReadPixels_EdgesOfScreenAndTexture_MatchPixelByPixelRead(int sx, int sy, int sw, int sh, int dx, int dy)
+        {
+            Screen.SetSize(32, 32);
+            var screen = new Texture2D(32, 32);
+            for (int y = 0; y < 32; y++)
+                for (int x = 0; x < 32; x++) screen.SetPixel(x, y, new Color(x / 31f, y / 31f, 0.5f, 1f));
+            ScreenCapture.Grabber = () => screen;
+            var tex = new Texture2D(8, 8);
+
+            tex.ReadPixels(new Rect(sx, sy, sw, sh), dx, dy);
+
+            for (int y = 0; y < 8; y++)
+                for (int x = 0; x < 8; x++)
+                {
+                    int fx = sx + x - dx, fy = sy + y - dy;
+                    bool inRead = x - dx >= 0 && x - dx < sw && y - dy >= 0 && y - dy < sh;
+                    Color want = !inRead ? Color.white
+                        : fx >= 0 && fx < 32 && fy >= 0 && fy < 32 ? screen.GetPixel(fx, fy) : new Color(0f, 0f, 0f, 1f);
+                    Assert.Equal(want, tex.GetPixel(x, y));
+                }
+        }
+
         [Fact]
         public void SpriteCreate_PivotAndBoundsInWorldUnits()
         {

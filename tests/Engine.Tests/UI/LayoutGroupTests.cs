@@ -134,5 +134,97 @@ namespace Engine.Tests.UI
             LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
             Assert.Equal(20f + 120f + 10f, panel.rect.height, 3);
         }
+
+        /// <summary>Raises one child in its late update, after the per-frame steps, as staggering code does.</summary>
+        sealed class RaiseInLateUpdate : Behaviour
+        {
+            public RectTransform? cell;
+            public float height;
+
+            public override void LateUpdate()
+            {
+                if (cell == null) return;
+                var p = cell!.anchoredPosition;
+                cell.anchoredPosition = new Vector2(p.x, p.y + height);
+            }
+        }
+
+        GridLayoutGroup Grid(RectTransform panel)
+        {
+            var g = panel.gameObject.AddComponent<GridLayoutGroup>();
+            g.cellSize = new Vector2(100f, 50f);
+            g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            g.constraintCount = 3;
+            return g;
+        }
+
+        [Fact]
+        public void Layout_CellMovedInLateUpdate_StaysMovedAtDrawTime()
+        {
+            var panel = Panel(300f, 200f);
+            var kids = Children(panel, 3, 1f, 1f);
+            Grid(panel);
+            Host.Step();
+            float laidOut = Local(panel, kids[1]).y;
+            var raise = panel.gameObject.AddComponent<RaiseInLateUpdate>();
+            raise.cell = kids[1];
+            raise.height = 20f;
+            Host.Step();
+            Assert.Equal(laidOut + 20f, Local(panel, kids[1]).y, 3);
+            raise.height = 0f;
+            Host.Step();
+            Host.Step();
+            Assert.Equal(laidOut + 20f, Local(panel, kids[1]).y, 3);
+            Assert.Equal(laidOut, Local(panel, kids[0]).y, 3);
+        }
+
+        public static TheoryData<string> RealChanges => new() { "child added", "child switched off", "sibling order", "own size", "setting" };
+
+        [Theory]
+        [MemberData(nameof(RealChanges))]
+        public void Layout_RealChangeAfterAMove_LaysOutAgain(string change)
+        {
+            var panel = Panel(300f, 200f);
+            var kids = Children(panel, 3, 1f, 1f);
+            var g = Grid(panel);
+            Host.Step();
+            var first = Local(panel, kids[0]);
+            // Moved by game code once; a real change since must put the cells back in the grid.
+            kids[0].anchoredPosition += new Vector2(0f, 20f);
+            kids[1].anchoredPosition += new Vector2(0f, 20f);
+            Host.Step();
+            Assert.Equal(first.y + 20f, Local(panel, kids[0]).y, 3);
+            switch (change)
+            {
+                case "child added": Children(panel, 1, 1f, 1f); break;
+                case "child switched off": kids[2].gameObject.SetActive(false); break;
+                case "sibling order": kids[2].SetAsFirstSibling(); break;
+                case "own size": panel.sizeDelta = new Vector2(320f, 200f); break;
+                case "setting": g.constraintCount = 2; break;
+            }
+            Host.Step();
+            var cell = Local(panel, change == "sibling order" ? kids[2] : kids[0]);
+            Assert.Equal(first.y, cell.y, 3);
+            Assert.Equal(first.x, cell.x, 3);
+        }
+
+        [Fact]
+        public void Layout_ChildPreferredSizeChanged_LaysOutAgain()
+        {
+            var panel = Panel(300f, 100f);
+            var kids = Children(panel, 2, 50f, 40f);
+            var le = kids[0].gameObject.AddComponent<LayoutElement>();
+            le.preferredWidth = 50f;
+            var g = panel.gameObject.AddComponent<HorizontalLayoutGroup>();
+            g.childForceExpandWidth = g.childForceExpandHeight = false;
+            Host.Step();
+            Assert.Equal(50f, Local(panel, kids[1]).x, 3);
+            kids[1].anchoredPosition += new Vector2(0f, 15f);
+            Host.Step();
+            Assert.Equal(50f, Local(panel, kids[1]).x, 3);
+            le.preferredWidth = 70f;
+            Host.Step();
+            Assert.Equal((70f, 70f), (Local(panel, kids[0]).w, Local(panel, kids[1]).x));
+        }
     }
 }
