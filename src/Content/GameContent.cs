@@ -10,10 +10,13 @@ namespace Content
             Game.Core.GameLayers.Register();
             GameTemplates.Register();
             Screens.StageViewContent.Register();
+            Screens.RewardContent.Register();
             Config.ConfigView.Register();
             Sound.SoundContent.Register();
             Characters.CharacterContent.Register();
+            Characters.HostContent.Register();
             Stages.SniperContent.Register();
+            Stages.MissileStageArt.Register();
             Markers.TargetIndicatorTemplate.Register();
             GameScenes.Register();
         }

@@ -20,8 +20,8 @@ namespace Content.Config
 
         // Offsets from the middle of the screen. The rows are placed so that the gap between the second and
         // the third label crosses the middle itself: no text of the view sits on the sniper's aim point.
-        static readonly Vector2 PanelAt = new(0f, -14f);
-        static readonly Vector2 PanelSize = new(460f, 652f);
+        static readonly Vector2 PanelAt = new(0f, -24f);
+        static readonly Vector2 PanelSize = new(460f, 720f);
         const float OptionsAt = 48f;
 
         static GameObject Build()
@@ -53,13 +53,14 @@ namespace Content.Config
             sample.SetActive(false);
             scrollView.m_sample = sample;
 
-            var privacy = ViewLook.BigButton<ButtonSetting>("Privacy", body.transform, Centre, new Vector2(0f, -160f), new Vector2(320f, 80f), "PRIVACY", ViewLook.Orange, ViewLook.OrangeDark);
+            var privacy = ViewLook.BigButton<ButtonSetting>("Privacy", body.transform, Centre, new Vector2(0f, -158f), new Vector2(320f, 80f), "PRIVACY", ViewLook.Orange, ViewLook.OrangeDark);
             StageViewTemplates.Wire(privacy);
-            var close = ViewLook.BigButton<ButtonClose>("Close", body.transform, Centre, new Vector2(0f, -270f), new Vector2(320f, 90f), "CLOSE", ViewLook.Green, ViewLook.GreenDark);
+            var close = ViewLook.BigButton<ButtonClose>("Close", body.transform, Centre, new Vector2(0f, -325f), new Vector2(320f, 76f), "CLOSE", ViewLook.Green, ViewLook.GreenDark);
             StageViewTemplates.Wire(close);
-            var rate = ViewLook.BigButton<CommonDialogLink>("RateApp", root.transform, Centre, new Vector2(-118f, -410f), new Vector2(212f, 76f), "RATE US", ViewLook.Gold, ViewLook.GoldDark);
+            // Rating and quitting share a row inside the panel, clear of the tab bar below it.
+            var rate = ViewLook.BigButton<CommonDialogLink>("RateApp", body.transform, Centre, new Vector2(-110f, -243f), new Vector2(200f, 70f), "RATE US", ViewLook.Gold, ViewLook.GoldDark);
             rate.GetComponent<Button>().onClick.AddPersistentListener(rate, nameof(CommonDialogLink.ShowRateApp));
-            var quit = ViewLook.BigButton<CommonDialogLink>("Quit", root.transform, Centre, new Vector2(118f, -410f), new Vector2(212f, 76f), "QUIT", ViewLook.Red, ViewLook.RedDark);
+            var quit = ViewLook.BigButton<CommonDialogLink>("Quit", body.transform, Centre, new Vector2(110f, -243f), new Vector2(200f, 70f), "QUIT", ViewLook.Red, ViewLook.RedDark);
             quit.GetComponent<Button>().onClick.AddPersistentListener(quit, nameof(CommonDialogLink.ShowExit));
 
             root.AddComponent<ViewConfig>();
@@ -116,6 +117,7 @@ namespace Content.Config
             tick.raycastTarget = false;
             var button = box.AddComponent<Button>();
             button.targetGraphic = face;
+            ScreenMotion.PressFeedback(box);
             var option = box.AddComponent<T>();
             option.id = id;
             option.m_on = tick.gameObject;

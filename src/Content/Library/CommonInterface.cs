@@ -16,9 +16,10 @@ namespace Content.Library
         const int SortingOrder = 100;
         static readonly Vector2 CautionSize = new(460f, 420f);
 
-        public static CommonUI Build()
+        /// <summary>Builds the layer under <paramref name="parent"/>, or as a scene root when none is given.</summary>
+        public static CommonUI Build(Transform parent = null)
         {
-            var root = UIObjects.Rect("CommonUI", null);
+            var root = UIObjects.Rect("CommonUI", parent);
             var canvas = root.AddComponent<Canvas>();
             canvas.renderMode = RenderMode.ScreenSpaceOverlay;
             canvas.sortingOrder = SortingOrder;
@@ -32,6 +33,7 @@ namespace Content.Library
             var blind = UIObjects.Stretched("Blind", root.transform);
             var dim = blind.AddComponent<Image>();
             dim.color = ViewLook.Dim;
+            SocialAndSettings.Build(root.transform);
 
             var ui = root.AddComponent<CommonUI>();
             ui.canvasPosReference = (RectTransform)probe.transform;
@@ -95,6 +97,7 @@ namespace Content.Library
             back.color = new Color(0.08f, 0.09f, 0.12f, 1f);
             back.raycastTarget = false;
             UIObjects.Label("Title", logo.transform, "POCKET STAGES", 64, new Color(1f, 0.85f, 0.3f, 1f));
+            ScreenMotion.FadeIn(logo);
             return logo.AddComponent<LogoScreen>();
         }
     }

@@ -94,6 +94,7 @@ namespace Content.Library
             label = ViewLook.Title("Label", faceImage.transform, Centre, new Vector2(0f, 2f), size, text, (int)(size.y * 0.44f), Color.white);
             var button = root.AddComponent<Button>();
             button.targetGraphic = faceImage;
+            ScreenMotion.PressFeedback(root);
             return button;
         }
     }

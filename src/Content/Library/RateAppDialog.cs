@@ -57,6 +57,7 @@ namespace Content.Library
                 var button = go.AddComponent<Button>();
                 // The star's own colour shows whether it is lit: the press must not tint it.
                 button.transition = Selectable.Transition.None;
+                ScreenMotion.PressFeedback(go);
                 rate.rateStars.Add(rateStar);
                 rate.rateStarButtons.Add(button);
             }

@@ -25,11 +25,27 @@ namespace Content.Scenes
             new("Challenge", _ => ChallengeStage.Build()),
             new("Stage04", _ => SniperStage.Build(2)),
             new("TrackOval", _ => TrackStage.Build(0)),
-            new("TrackFigureEight", _ => TrackStage.Build(1)),
-            new("TrackTwoQueues", _ => TrackStage.Build(2)),
+            new("Beads01", _ => BeadStage.Build(0)),
             new("Run01", _ => RunnerStage.Build(0)),
             new("Drag01", _ => DragStage.Build()),
+            new("Balls01", _ => BallStage.Build(0)),
+            new("Bucket01", _ => BucketStage.Build(0)),
+            new("RoadBlock", _ => RoadStage.Build(0)),
+            new("MissileOpen", _ => MissileStage.Build(0)),
+            new("Beads02", _ => BeadStage.Build(1)),
+            new("TrackFigureEight", _ => TrackStage.Build(1)),
+            new("Balls02", _ => BallStage.Build(1)),
+            new("SlotParking", _ => SlotStage.Build()),
+            new("Bucket02", _ => BucketStage.Build(1)),
             new("Run02", _ => RunnerStage.Build(1)),
+            new("MissileCover", _ => MissileStage.Build(1)),
+            new("Beads03", _ => BeadStage.Build(2)),
+            new("RoadStep", _ => RoadStage.Build(1)),
+            new("SniperRivals", _ => RivalsSniperStage.Build()),
+            new("TrackTwoQueues", _ => TrackStage.Build(2)),
+            new("Balls03", _ => BallStage.Build(2)),
+            new("Bucket03", _ => BucketStage.Build(2)),
+            new("MissileCrowd", _ => MissileStage.Build(2)),
         };
 
         /// <summary>Scenes from the first stage to the end of the list: the stages before they repeat.</summary>
@@ -46,7 +62,7 @@ namespace Content.Scenes
         public static void Register()
         {
             CheckKnownIndices();
-            for (int i = 0; i < Table.Count; i++) SceneManager.RegisterBuildScene(i, Table[i].Name, Table[i].Build);
+            for (int i = 0; i < Table.Count; i++) SceneManager.RegisterBuildScene(i, Table[i].Name, StagePrizes.With(i, Table[i].Build));
         }
 
         /// <summary>A reordered table that moved a scene the game loads by number would load the wrong scene.</summary>

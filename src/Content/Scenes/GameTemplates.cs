@@ -37,6 +37,8 @@ namespace Content.Scenes
             Child<CAssets>(app, "Assets");
             Child<ProcBehaviour>(app, "Input");
             Content.Sound.SoundContent.BuildController(app.transform);
+            Content.Library.DeviceAndDataManagers.BuildOn(app.transform);
+            Content.Library.PlayerNamesObject.AddTo(app);
             return app;
         }
 

@@ -22,6 +22,7 @@ namespace Content.Scenes
             var light = new GameObject("Light").AddComponent<Light>();
             light.type = LightType.Directional;
             light.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
+            Content.Screens.ScreenMotion.Windmill(new Vector3(-19f, 0f, 64f));
         }
     }
 }

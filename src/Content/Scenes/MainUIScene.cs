@@ -10,6 +10,7 @@ namespace Content.Scenes
         {
             var root = UIObjects.ScreenCanvas("PlayCanvas", CanvasDepth.UI);
             Content.Screens.PlayScreen.Build(root.transform);
+            Content.Library.HouseAdPanel.Build(root.transform);
 
             new GameObject("EventSystem").AddComponent<EventSystem>();
         }

@@ -8,10 +8,13 @@ namespace Content.Scenes
     {
         public static void Build(Scene scene)
         {
+            StartupGold.Build();
             new GameObject("Loader").AddComponent<Loader>();
             AccessManagerObject.Build();
             PublishSettings.Build();
-            CommonInterface.Build();
+            HouseAdSettings.Build();
+            LibraryManagers.Build();
+            Content.Sound.PublisherListener.Build();
         }
     }
 }

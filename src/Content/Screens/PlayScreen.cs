@@ -22,6 +22,7 @@ namespace Content.Screens
             var main = UIObjects.Stretched("MainScreen", frame);
             ViewLook.Title("GameTitle", main.transform, Top, new Vector2(0f, -ScreenLayout.TitleFromTop), new Vector2(500f, ScreenLayout.TitleHeight), "POCKET STAGES", 58, Color.white);
             TabBar.Build(main.transform);
+            RouletteButton.Place(main.transform);
 
             var pillSize = new Vector2(320f, ScreenLayout.LevelHeight);
             var level = ViewLook.Anchored("Level", frame, Top, new Vector2(0f, -ScreenLayout.LevelFromTop), pillSize);
@@ -40,11 +41,15 @@ namespace Content.Screens
             var score = ViewLook.Title("Score", back.transform, Centre, Vector2.zero, new Vector2(scoreSize.x - 36f, scoreSize.y - 6f), "SCORE 0", 32, ViewLook.Gold);
             play.SetActive(false);
 
+            MissionPanel.Build(frame);
             var listener = canvas.gameObject.AddComponent<InterfaceEventListener>();
             listener.m_main_screen = main;
             listener.m_play_screen = play;
             listener.m_level = stageLevel;
             listener.m_score = score;
+            WalletBadge.Place(canvas, listener);
+            ChestScreen.Build(canvas, main.transform, listener.m_gold);
+            ScreenClassLayouts.TopRow(canvas);
         }
     }
 }

@@ -20,7 +20,7 @@ namespace Content.Screens
             // stack, over the stages' own buttons and under the open middle of the screen.
             var size = new Vector2(460f, ScreenLayout.TapHeight);
             var band = ViewLook.Rounded("Band", root.transform, new Vector2(0.5f, 0f), new Vector2(0f, ScreenLayout.TapFromBottom), size, new Color(0.08f, 0.06f, 0.18f, 0.72f), size.y * 0.45f);
-            ViewLook.Title("Tap", band.transform, Centre, new Vector2(0f, 14f), new Vector2(size.x - 44f, 60f), "TAP TO START", 50, ViewLook.Gold);
+            ScreenMotion.Blink(ViewLook.Title("Tap", band.transform, Centre, new Vector2(0f, 14f), new Vector2(size.x - 44f, 60f), "TAP TO START", 50, ViewLook.Gold).gameObject);
             ViewLook.Title("Hint", band.transform, Centre, new Vector2(0f, -30f), new Vector2(size.x - 60f, 28f), "tap anywhere or press space", 22, Color.white);
             root.AddComponent<ViewTabToStart>();
             return root;
@@ -35,7 +35,7 @@ namespace Content.Screens
             Mark(marks.transform, "Star1", star, new Vector2(-118f, MarkAt - 14f), 92f);
             Mark(marks.transform, "Star2", star, new Vector2(0f, MarkAt + 4f), 120f);
             Mark(marks.transform, "Star3", star, new Vector2(118f, MarkAt - 14f), 92f);
-            Wire(ViewLook.BigButton<ButtonNextStage>("NextStage", panel, Centre, ButtonAt, ButtonSize, "NEXT", ViewLook.Green, ViewLook.GreenDark));
+            FinishPanel.AddTo(panel);
             root.AddComponent<ViewClear>();
             return root;
         }
@@ -67,6 +67,7 @@ namespace Content.Screens
             var root = UIObjects.Stretched(name, null);
             ViewLook.Overlay(root.transform, ViewLook.Dim, true);
             var panel = ViewLook.Rounded("Panel", root.transform, Centre, PanelAt, PanelSize, ViewLook.Panel, 48f);
+            ScreenMotion.ScaleIn(panel.gameObject);
             var body = UIObjects.Rect("Body", panel.transform);
             var bodyRect = (RectTransform)body.transform;
             bodyRect.anchorMin = bodyRect.anchorMax = Centre;

@@ -6,7 +6,7 @@ using Game.Screens;
 namespace Content.Screens
 {
     /// <summary>
-    /// The main screen's tab bar at its foot: PLAY (the default) on the left, SETTINGS on the right, and between
+    /// The main screen's tab bar at its foot: PLAY (the default) and MORE on the left, SETTINGS on the right, and between
     /// them the preview spot that shows the selected tab's picture. Each tab's click selects it and shows its
     /// picture; SETTINGS also opens the settings view. The bar spans the screen's foot; its tabs keep to a row as
     /// wide as a portrait screen in its middle, so a wide window does not stretch them. Another screen's tab is made
@@ -56,13 +56,14 @@ namespace Content.Screens
             var preview = Preview(row.transform, playPicture);
 
             float side = (1f - Middle) * 0.5f;
-            var play = Tab(row.transform, "Play", "PLAY", TabArt.PlayIcon(), 0f, side, preview, playPicture);
+            var play = Tab(row.transform, "Play", "PLAY", TabArt.PlayIcon(), 0f, side * 0.5f, preview, playPicture);
             var settings = Tab(row.transform, "Settings", "SETTINGS", TabArt.GearIcon(), 1f - side, 1f, preview, Resources.Load<GameObject>(SettingsPicturePath));
             var link = settings.gameObject.AddComponent<ConfigTabLink>();
             link.m_back = play;
             link.m_back_picture = playPicture;
             settings.GetComponent<Button>().onClick.AddPersistentListener(link, nameof(ConfigTabLink.Open));
 
+            Content.Library.SocialAndSettingsTab.More(row.transform, side * 0.5f, side);
             controller.m_default = play;
             return controller;
         }
@@ -101,6 +102,7 @@ namespace Content.Screens
 
             var button = tab.AddComponent<Button>();
             button.targetGraphic = hit;
+            ScreenMotion.PressFeedback(tab);
             var behaviour = tab.AddComponent<MainTabBehaviour>();
             behaviour.m_select = marker;
             button.onClick.AddPersistentListener(behaviour, nameof(ButtonBehaviour.OnClick));

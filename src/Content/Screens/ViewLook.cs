@@ -100,6 +100,7 @@ namespace Content.Screens
             Title("Label", go.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), size, text, (int)(size.y * 0.42f), Color.white);
             var button = go.AddComponent<Button>();
             button.targetGraphic = image;
+            ScreenMotion.PressFeedback(go);
             if (button is T self) return self;
             return go.AddComponent<T>();
         }

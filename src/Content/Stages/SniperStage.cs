@@ -33,7 +33,7 @@ namespace Content.Stages
         }
 
         /// <summary>The controller turns its own object; the camera rides on it so the shot follows the view.</summary>
-        static void BuildRig()
+        internal static void BuildRig()
         {
             var rig = new GameObject("Sniper");
             rig.transform.position = Eye;
@@ -147,7 +147,8 @@ namespace Content.Stages
             return root;
         }
 
-        static void Part(GameObject root, string name, PrimitiveType type, Vector3 at, Vector3 size, Color color)
+        /// <summary>A painted primitive on the targets' layer, placed on a walker's or target's root.</summary>
+        internal static void Part(GameObject root, string name, PrimitiveType type, Vector3 at, Vector3 size, Color color)
         {
             var part = Primitives.CreatePrimitive(type);
             part.name = name;

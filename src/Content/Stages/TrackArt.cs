@@ -176,7 +176,7 @@ namespace Content.Stages
         }
 
         // A painted primitive without a collider of its own: the shape is only looked at.
-        static GameObject Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 size, Color color)
+        internal static GameObject Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 size, Color color)
         {
             var part = Primitives.CreatePrimitive(type);
             part.name = name;
@@ -195,11 +195,14 @@ namespace Content.Stages
         }
 
         /// <summary>Quads lying flat at a height, with a colour per quad.</summary>
-        sealed class MeshBuilder
+        internal sealed class MeshBuilder
         {
             readonly List<Vector3> m_vertices = new();
             readonly List<Color> m_colors = new();
             readonly List<int> m_triangles = new();
+
+            public void Flat(Vector3 min, Vector3 max, float height, Color color) =>
+                Quad(new Vector3(min.x, 0f, min.z), new Vector3(min.x, 0f, max.z), new Vector3(max.x, 0f, min.z), new Vector3(max.x, 0f, max.z), height, color);
 
             // a and b run along one edge, c and d along the other; the faces look up.
             public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float height, Color color)
@@ -211,6 +214,15 @@ namespace Content.Stages
                     m_colors.Add(color);
                 }
                 m_triangles.AddRange(new[] { k, k + 1, k + 2, k + 2, k + 1, k + 3 });
+            }
+
+            /// <summary>The quads in vertex colours, on a new object under <paramref name="parent"/>, in its layer.</summary>
+            public GameObject Build(string name, Transform parent)
+            {
+                var go = Build(name, new Material(Shader.Find("Vertex Color")) { name = name });
+                go.layer = parent.gameObject.layer;
+                go.transform.SetParent(parent, false);
+                return go;
             }
 
             public GameObject Build(string name, Material material)

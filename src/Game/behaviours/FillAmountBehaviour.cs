@@ -13,18 +13,29 @@ namespace Game.Behaviours
         {
             if (cachedTransform != null) return;
             base.OnCreate();
-            foreach (var candidate in GetComponentsInChildren<Image>(false))
+            FindParts();
+        }
+
+        /// <summary>
+        /// Inactive children count: a gauge is often set while its bar is still hidden (a host's life bar), and a
+        /// search of active objects only would find nothing then and never look again.
+        /// </summary>
+        void FindParts()
+        {
+            foreach (var candidate in GetComponentsInChildren<Image>(true))
             {
                 if (candidate.type != Engine.UI.Image.Type.Filled) continue;
                 image = candidate;
                 break;
             }
-            valueText = GetComponentInChildren<TextBehaviour>(false);
+            if (valueText == null) valueText = GetComponentInChildren<TextBehaviour>(true);
         }
 
         public Image Image()
         {
             if (cachedTransform == null) OnCreate();
+            // A filled image added after the first look is found on the next call.
+            if (image == null) FindParts();
             return image;
         }
 

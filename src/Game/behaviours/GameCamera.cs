@@ -18,7 +18,7 @@ namespace Game.Behaviours
         public override void OnDestroy()
         {
             base.OnDestroy();
-            instance = null;
+            if (ReferenceEquals(instance, this)) instance = null;
         }
     }
 }

@@ -15,6 +15,10 @@ namespace Game.Characters
 
         static readonly List<TargetBehaviour> targets = new List<TargetBehaviour>();
 
+        // A gone target leaves an empty slot; the list closes up, in order, once half of it is empty or it is asked for.
+        static int s_emptySlots;
+        int m_slot = -1;
+
         protected AnimatorBehaviour m_animator;
         protected bool isLife = true;
         protected List<Collider> m_colliders = new List<Collider>();
@@ -31,7 +35,11 @@ namespace Game.Characters
                 if (animator != null) m_animator = animator.gameObject.AddComponent<AnimatorBehaviour>();
             }
             m_colliders.AddRange(GetComponentsInChildren<Collider>(false));
-            if (this is TargetBehaviour self) targets.Add(self);
+            if (this is TargetBehaviour self)
+            {
+                m_slot = targets.Count;
+                targets.Add(self);
+            }
         }
 
         public virtual void OnClear() { }
@@ -42,7 +50,25 @@ namespace Game.Characters
 
         public override void OnDestroy()
         {
-            if (this is TargetBehaviour self) targets.Remove(self);
+            if (m_slot < 0 || m_slot >= targets.Count || !ReferenceEquals(targets[m_slot], this)) return;
+            targets[m_slot] = null;
+            m_slot = -1;
+            s_emptySlots++;
+            if (s_emptySlots * 2 > targets.Count) CloseUp();
+        }
+
+        static void CloseUp()
+        {
+            int kept = 0;
+            for (int i = 0; i < targets.Count; i++)
+            {
+                var t = targets[i];
+                if (ReferenceEquals(t, null)) continue;
+                t.m_slot = kept;
+                targets[kept++] = t;
+            }
+            targets.RemoveRange(kept, targets.Count - kept);
+            s_emptySlots = 0;
         }
 
         protected virtual void OnDeath()
@@ -100,8 +126,16 @@ namespace Game.Characters
             return lifes;
         }
 
-        public static List<TargetBehaviour> GetTargets() => targets;
+        public static List<TargetBehaviour> GetTargets()
+        {
+            if (s_emptySlots > 0) CloseUp();
+            return targets;
+        }
 
-        internal static void ResetStatics() => targets.Clear();
+        internal static void ResetStatics()
+        {
+            targets.Clear();
+            s_emptySlots = 0;
+        }
     }
 }

@@ -39,7 +39,7 @@ namespace Game.Characters
         {
             int lifes = TargetBehaviourBase.GetLifes();
             if (m_text != null) m_text.text = "X" + lifes.ToString(CultureInfo.InvariantCulture);
-            if (lifes > m_items.Count) Initialize();
+            if (lifes > m_items.Count) Initialize(lifes);
             for (int i = lifes; i < m_items.Count; i++)
                 m_items[i].Terminated();
         }
@@ -51,10 +51,11 @@ namespace Game.Characters
             m_items.Clear();
         }
 
-        void Initialize()
+        // Counted once by the caller: counting walks every target, and making items adds none.
+        void Initialize(int lifes)
         {
             if (m_template == null) return;
-            for (int step = m_items.Count; step < TargetBehaviourBase.GetLifes(); step++)
+            for (int step = m_items.Count; step < lifes; step++)
             {
                 Transform copy = CUtility.Create(Transform(), m_template.gameObject);
                 if (copy == null) continue;

@@ -8,6 +8,7 @@ namespace Game.Core
         {
             base.OnCreate();
             Assets = GetComponentInChildren<CAssets>();
+            if (Assets != null) Assets.BeginLoad();
         }
     }
 }

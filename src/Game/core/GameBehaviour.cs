@@ -188,7 +188,11 @@ namespace Game.Core
                     + " s and " + s_changeFrames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
         }
 
-        public override void OnQuit() => OfflineReward.Refresh();
+        public override void OnQuit()
+        {
+            OfflineReward.Refresh();
+            CGold.SettlePending();
+        }
 
         // --- static queries ---
 

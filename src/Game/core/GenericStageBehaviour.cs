@@ -23,6 +23,9 @@ namespace Game.Core
         public override void Start()
         {
             base.Start();
+            // A stage without missions leaves the panel's rows as they are.
+            var missions = Game.Rewards.MissionController.Get();
+            if (missions != null && Missions != null && Missions.Count > 0) missions.Initialize(Missions);
             var counter = CounterBehaviour.Get();
             if (counter != null) counter.Initialize();
         }

@@ -2,6 +2,7 @@ using Game.Behaviours;
 using Game.Characters;
 using Game.Rewards;
 using Game.Screens;
+using Game.Sound;
 
 namespace Game.Core
 {
@@ -69,6 +70,7 @@ namespace Game.Core
             ViewClear.ON(delay);
             bPlay = false;
             bClear = true;
+            ReportLevel(LevelEvent.Completed);
             return true;
         }
 
@@ -78,6 +80,7 @@ namespace Game.Core
             ViewFailed.ON(delay);
             bFailed = true;
             bPlay = false;
+            ReportLevel(LevelEvent.Failed);
             return true;
         }
 
@@ -95,6 +98,7 @@ namespace Game.Core
             Wallet.OFF();
 
             bPlay = true;
+            ReportLevel(LevelEvent.Started);
 
             foreach (var host in HostBehaviour.GetHosts().ToArray())
                 if (host != null) host.OnStart();
@@ -124,6 +128,22 @@ namespace Game.Core
         {
             var joypad = JoypadBehaviour.instance;
             if (joypad != null) joypad.Inactive();
+        }
+
+        enum LevelEvent { Started, Completed, Failed }
+
+        // The publisher hears of every accepted start, clear and failure, with the level number.
+        static void ReportLevel(LevelEvent kind)
+        {
+            if (!HalcynEventListener.IsConnect() && !CPlatform.IsNotEditor()) return;
+            long level = GameBehaviour.GetAnalyLevelNumber(false);
+            var api = QuorvaneHalcyn.Api;
+            switch (kind)
+            {
+                case LevelEvent.Started: api.NotifyLevelStarted(level, null, ""); break;
+                case LevelEvent.Completed: api.NotifyLevelCompleted(level, null, ""); break;
+                default: api.NotifyLevelFailed(level, null, ""); break;
+            }
         }
 
         public virtual void Startup() { }

@@ -16,7 +16,7 @@ namespace Game.Tests.Behaviours
         [Theory]
         [InlineData(SceneIndex.Stage, "GameCamera")]
         [InlineData(SceneIndex.SecondStage, "GameCamera")]
-        [InlineData(SceneIndex.Challenge, "Camera")]
+        [InlineData(SceneIndex.Challenge, "Lens")]
         [InlineData(SceneIndex.StageAfterChallenge, "GameCamera")]
         public void Stage_Loaded_HasOneSkyUnderTheCameraThatDrawsIt(SceneIndex stage, string cameraName)
         {
@@ -39,7 +39,12 @@ namespace Game.Tests.Behaviours
 
             Camera drawn = sky.backgroundCam;
             Assert.Equal(cameraName, drawn.name);
-            if (stage == SceneIndex.Challenge) Assert.Same(CCamera.Get().Camera(), drawn);
+            if (stage == SceneIndex.Challenge)
+            {
+                // The bead board's one rig is both the main camera and the game camera.
+                Assert.Same(CCamera.Get().Camera(), drawn);
+                Assert.True(GameCamera.instance != null && GameCamera.instance.Camera() == drawn, "the game camera draws the sky's stage");
+            }
             Assert.Equal(CameraClearFlags.Depth, drawn.clearFlags);
             Assert.False(drawn.DrawsLayer(GameLayers.Sky));
 

@@ -139,8 +139,9 @@ namespace Game.Tests.Characters
             }
             spine.enabled = false;
             Assert.True(player.Hit());
-            foreach (var body in player.m_rigidbodies) Assert.False(body.isKinematic);
-            // Death switched every collider off; the ragdoll gives none of the player's back.
+            // A host's death replaces the character's fall: the bodies stay as they were.
+            foreach (var body in player.m_rigidbodies) Assert.True(body.isKinematic);
+            // Death switched every collider off and gives none of them back.
             Assert.False(spine.enabled);
             Assert.False(player.m_rigidbodies[0].GetComponent<Collider>().enabled);
         }

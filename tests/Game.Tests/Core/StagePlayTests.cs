@@ -33,7 +33,7 @@ namespace Game.Tests.Core
             var next = view.GetComponentInChildren<ButtonNextStage>();
             Assert.NotNull(next);
             Player.Tap(next);
-            Host.Step();
+            Host.RunSeconds(0.4f); // the link leaves after its short press delay
             WaitForStage("the next stage");
 
             Assert.Equal(3, GameBehaviour.stageIndex);

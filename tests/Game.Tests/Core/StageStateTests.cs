@@ -98,17 +98,17 @@ namespace Game.Tests.Core
         public void TapOnAnInterfaceButton_DoesNotStartPlay()
         {
             Stage.fCreateTime = Time.time - 1f;
-            var lose = GameObject.Find("FailButton");
-            Assert.NotNull(lose);
-            Player.Tap(lose.transform);
+            var settings = GameObject.Find("SettingsTab");
+            Assert.NotNull(settings);
+            Player.Tap(settings.transform);
             Assert.False(Stage.IsPlay());
-            Assert.True(Stage.IsFailed());
+            Assert.True(Object.FindObjectOfType<ViewConfig>() != null, "the tab took the tap and opened the settings view");
         }
 
         [Fact]
         public void TapAfterAButtonWasSelected_StillStartsPlay()
         {
-            Engine.UI.EventSystem.current.SetSelectedGameObject(GameObject.Find("ClearButton"));
+            Engine.UI.EventSystem.current.SetSelectedGameObject(GameObject.Find("SettingsTab"));
             Assert.True(CInput.IsOverUI);   // a selected element counts wherever the pointer is
             Player.TapToStart();            // the press on open ground lets go of the selection first
             Assert.True(Stage.IsPlay());

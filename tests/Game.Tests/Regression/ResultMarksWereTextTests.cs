@@ -21,17 +21,17 @@ namespace Game.Tests.Regression
 
         static float Distance(Color a, Color b) => System.MathF.Abs(a.r - b.r) + System.MathF.Abs(a.g - b.g) + System.MathF.Abs(a.b - b.b);
 
-        /// <summary>Ends the challenge stage with its own button and waits for the result view.</summary>
+        /// <summary>Clears the challenge stage by its bead drag, or fails the oval track by a crash, and waits for the result view.</summary>
         GameObject Show(string path)
         {
-            string name = path == "Clear" ? "ClearButton" : "FailButton";
-            Button end = null;
-            foreach (var button in Engine.Object.FindObjectsOfType<Button>())
-                if (button.name == name) end = button;
-            Assert.True(end != null, name);
             Host.RunSeconds(0.5f);
-            Player.Tap(end);
-            Player.RunUntil(() => (path == "Clear" ? (ViewBehaviour)ViewClear.Get() : ViewFailed.Get()) != null, 120, "the " + path + " view");
+            if (path == "Clear") StageEnding.DragBeadsToTheGoal(Host, Player);
+            else
+            {
+                Open(GameWorld.WholeGameAt(StageEnding.CrashStage));
+                StageEnding.CrashTwoCars(Host, Player);
+            }
+            Player.RunUntil(() => (path == "Clear" ? (ViewBehaviour)ViewClear.Get() : ViewFailed.Get()) != null, 240, "the " + path + " view");
             return (path == "Clear" ? (ViewBehaviour)ViewClear.Get() : ViewFailed.Get()).gameObject;
         }
 

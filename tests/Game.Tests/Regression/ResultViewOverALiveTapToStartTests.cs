@@ -9,21 +9,15 @@ using Xunit;
 namespace Game.Tests.Regression
 {
     /// <summary>
-    /// WIN or LOSE pressed on the challenge stage before its first tap put the result view over a live TAP TO
-    /// START, both readable at once, through see-through panels. A stage may end before its first tap, so the
-    /// tap-to-start view stays up under it; the result view draws over it, its dimmed backdrop covers the whole
-    /// screen and takes every tap, and its panel is solid, so only the result view can be read and pressed.
+    /// A stage ended before its first tap put the result view over a live TAP TO START, both readable at once,
+    /// through see-through panels. The result view draws over the tap-to-start view (a later child of the same
+    /// canvas), its dimmed backdrop covers the whole screen and takes every tap, and its panel is solid, so only
+    /// the result view can be read and pressed, whether the stage was started by a tap on TAP TO START or by the
+    /// stage's own first touch (the press on a bead, the tap that sends the first car).
     /// </summary>
     public class ResultViewOverALiveTapToStartTests : GameTest
     {
         public ResultViewOverALiveTapToStartTests() : base(GameWorld.WholeGameAt(SceneIndex.Challenge)) { }
-
-        static Button StageButton(string name)
-        {
-            foreach (var button in Engine.Object.FindObjectsOfType<Button>())
-                if (button.name == name) return button;
-            throw new System.InvalidOperationException("no button " + name);
-        }
 
         /// <summary>The object the event system hands a press at the point to: the front hit.</summary>
         static GameObject FrontHit(Vector2 at)
@@ -35,6 +29,7 @@ namespace Game.Tests.Regression
 
         static ViewBehaviour Result(bool won) => won ? ViewClear.Get() : ViewFailed.Get();
 
+        /// <summary>Clears the challenge stage by its bead drag, or fails the oval track by two cars crashing.</summary>
         void EndTheStage(bool won, bool tappedFirst)
         {
             Host.RunSeconds(0.5f);
@@ -43,8 +38,9 @@ namespace Game.Tests.Regression
                 Player.TapToStart();
                 Assert.True(Stage.IsPlay());
             }
-            Player.Tap(StageButton(won ? "ClearButton" : "FailButton"));
-            Player.RunUntil(() => Result(won) != null, 120, "the result view");
+            if (won) StageEnding.DragBeadsToTheGoal(Host, Player);
+            else StageEnding.CrashTwoCars(Host, Player);
+            Player.RunUntil(() => Result(won) != null, 240, "the result view");
             Host.Steps(2);
         }
 
@@ -53,17 +49,19 @@ namespace Game.Tests.Regression
         [InlineData(false, false)]
         [InlineData(true, true)]
         [InlineData(false, true)]
-        public void StageEnded_BeforeOrAfterTheFirstTap_OnlyTheResultViewIsSeenAndPressed(bool won, bool tappedFirst)
+        public void StageEnded_StartedByATapOrByItsOwnTouch_OnlyTheResultViewIsSeenAndPressed(bool won, bool tappedFirst)
         {
+            if (!won) Open(GameWorld.WholeGameAt(StageEnding.CrashStage));
             var tap = ViewTabToStart.instance;
-            Assert.True(tap != null);
+            Assert.True(tap != null && tap.gameObject.activeInHierarchy, "the stage waits behind TAP TO START");
             var tapLabel = tap.GetComponentInChildren<Text>();
             Vector2 tapSpot = Player.ScreenPoint(tapLabel);
-            Vector2 otherEnd = Player.ScreenPoint(StageButton(won ? "FailButton" : "ClearButton"));
+            // Open play area beside the result panel, where a tap would start a stage or send a car.
+            var playArea = new Vector2(Screen.width * 0.15f, Screen.height * 0.3f);
 
             EndTheStage(won, tappedFirst);
             var view = Result(won);
-            Assert.Equal(!tappedFirst, tap.gameObject.activeInHierarchy);
+            Assert.False(tap.gameObject.activeInHierarchy, "TAP TO START is put away when the stage starts");
 
             // Drawn over the tap-to-start view: a later child of the same canvas.
             Assert.True(view.transform.parent == tap.transform.parent);
@@ -77,8 +75,8 @@ namespace Game.Tests.Regression
             foreach (var image in view.transform.Find("Panel").GetComponentsInChildren<Image>())
                 if (image.sprite == null && image.name != "Shine") Assert.True(image.color.a >= 1f, $"{image.name} alpha {image.color.a}");
 
-            // Taps where TAP TO START and the stage's other end button are land on the view, not on the stage.
-            foreach (var spot in new[] { tapSpot, otherEnd })
+            // Taps where TAP TO START was and on the open play area land on the view, not on the stage.
+            foreach (var spot in new[] { tapSpot, playArea })
             {
                 var hit = FrontHit(spot);
                 Assert.True(hit != null && hit.transform.IsChildOf(view.transform), $"a press at {spot} reaches {(hit != null ? hit.name : "nothing")}");

@@ -14,7 +14,7 @@ namespace Game.Tests.Regression
 {
     /// <summary>
     /// Every stage of the build played in turn through scripted input, as a player would: the sniper stages by
-    /// shooting all targets (the walker of the last one included), the challenge stage lost, retried and won,
+    /// shooting all targets (the walker of the last one included), the challenge stage by dragging its bead to the goal,
     /// and NEXT after the last stage leads back to the first while the level number keeps counting.
     /// </summary>
     public class StageRoundTripTests : GameTest
@@ -51,13 +51,6 @@ namespace Game.Tests.Regression
             Host.RunSeconds(0.3f);
         }
 
-        static Button StageButton(string name)
-        {
-            foreach (var b in Engine.Object.FindObjectsOfType<Button>())
-                if (b.name == name) return b;
-            throw new InvalidOperationException("no button " + name);
-        }
-
         [Fact]
         public void EveryStage_PlayedInTurn_EndsBothWaysAndTheLastLeadsBackToTheFirst()
         {
@@ -68,20 +61,8 @@ namespace Game.Tests.Regression
             ShootEveryTarget();
             Next(2, SceneIndex.Challenge);
 
-            // The challenge stage: lost first, retried in place, then won.
-            Player.Tap(Player.Field);
-            Player.Tap(StageButton("FailButton"));
-            Player.RunUntil(() => ViewFailed.Get() != null && ViewFailed.Get().isActiveAndEnabled, 180, "the failed view");
-            Host.RunSeconds(0.5f);
-            var failedScene = GameBehaviour.currentScene;
-            Player.Tap(ViewFailed.Get().GetComponentInChildren<ButtonRestart>());
-            Player.RunUntil(() => GameBehaviour.currentScene != failedScene, 180, "the retried stage");
-            WaitForStage("the retried challenge stage");
-            Assert.Equal((int)SceneIndex.Challenge, ActiveBuildIndex);
-            Assert.Equal(2, GameBehaviour.stageIndex);
-            Host.RunSeconds(0.3f);
-            Player.Tap(Player.Field);
-            Player.Tap(StageButton("ClearButton"));
+            // The challenge stage: its hardest bead board, dragged round to the goal.
+            DragBeadsToTheGoal();
             Next(3, SceneIndex.StageAfterChallenge);
 
             ShootEveryTarget();
@@ -91,13 +72,67 @@ namespace Game.Tests.Regression
             for (int index = 4; index < stages; index++)
             {
                 Next(index, (SceneIndex)(index + (int)SceneIndex.Stage));
-                if (Engine.Object.FindObjectOfType<InsertPointBehaviour>() != null) SendEveryCar();
+                if (SlotController.Get() != null) ParkACar();
+                else if (Engine.Object.FindObjectOfType<InsertPointBehaviour>() != null) SendEveryCar();
                 else if (Engine.Object.FindObjectOfType<RunPlayerControllerBase>() != null) RunToTheFinish();
                 else if (Engine.Object.FindObjectOfType<DragCircleBehaviour>(true) != null) DragOntoThePad();
+                else if (BucketController.Get() != null) PourOnTheFire();
+                else if (BeadBehaviour.GetList().Count > 0) DragBeadsToTheGoal();
+                else if (Engine.Object.FindObjectOfType<TowerBehaviour>() != null) WatchTheBalls();
+                else if (JoypadBehaviour.Get() is PlayerStick) BlastTheRivals();
+                else if (ButtonShoot.instance != null) ShootEveryTarget();
                 else throw new InvalidOperationException("no way to play " + GameBehaviour.currentScene.name);
             }
             Next(stages, SceneIndex.Stage);
             Assert.Equal(stages + 1, GameBehaviour.GetStageNumber(false));
+        }
+
+        /// <summary>A bucket stage: a line drawn from the bucket to above the fire; any pour clears the stage.</summary>
+        void PourOnTheFire()
+        {
+            Player.TapToStart();
+            Host.RunSeconds(0.6f);
+            var fire = Engine.Object.FindObjectOfType<FireBehaviour>();
+            Vector2 from = CUtility.WorldToScreen(BucketController.Get().GetPosition());
+            Vector2 to = CUtility.WorldToScreen(fire.transform.position + new Vector3(0f, 3.2f, 0f));
+            Player.Press(from);
+            for (int i = 1; i <= 24; i++) Player.MoveTo(Vector2.Lerp(from, to, i / 24f));
+            Player.Release(to);
+            Player.RunUntil(() => StageBehaviour.Get().IsClear(), 400, "the bucket's pour");
+        }
+
+        /// <summary>
+        /// A bead stage: each bead in turn is held and dragged along its rails, through the ends where one rail
+        /// meets the next, into the goal, until one gets there and clears the stage.
+        /// </summary>
+        void DragBeadsToTheGoal()
+        {
+            Player.TapToStart();
+            Assert.True(StageBehaviour.Get().IsPlay());
+            StageEnding.DragBeadsToTheGoal(Host, Player);
+            Assert.True(StageBehaviour.Get().IsClear(), "a bead reached the goal of " + GameBehaviour.currentScene.name);
+        }
+
+        /// <summary>A ball stage: the "GO!" starts it, and nothing ends it but its count-down, which clears it.</summary>
+        void WatchTheBalls()
+        {
+            Player.RunUntil(() => StageBehaviour.Get().IsPlay(), 240, "the GO! starting the ball stage");
+            Player.RunUntil(() => StageBehaviour.Get().IsClear(), 60 * 40, "the ball stage's count-down");
+        }
+
+        /// <summary>A missile stage: each rival blasted by a press, a drag away from it and a release.</summary>
+        void BlastTheRivals() => global::Game.Tests.Stages.ShootingDriving.MissileShots.ClearTheStage(Player, Host);
+
+        /// <summary>The slot stage: started with a tap on the grass inside the roads, then a tap on a car parks it, which clears it.</summary>
+        void ParkACar()
+        {
+            var camera = Engine.Object.FindObjectOfType<Engine.Physics.PhysicsRaycaster>().eventCamera!;
+            Vector2 OnScreen(Vector3 world) { var p = camera.WorldToScreenPoint(world); return new Vector2(p.x, p.y); }
+            StageBehaviour.Get().fCreateTime = Time.time - 1f;
+            Player.Tap(OnScreen(new Vector3(0f, 0f, -1f)));
+            var car = Engine.Object.FindObjectOfType<CarBehaviour>();
+            Player.Tap(OnScreen(car.GetPosition() + new Vector3(0f, 0.4f, 0f)));
+            Assert.True(StageBehaviour.Get().IsClear(), "the parked car cleared the slot stage");
         }
 
         /// <summary>A runner stage: started with a tap, the runner runs straight to the finish.</summary>

@@ -230,26 +230,61 @@ namespace Game.Tests.Screens
             Assert.True(Player.ScreenRect(crosshair.transform).Contains(AimPoint), "the crosshair marks the aim point");
         }
 
-        static readonly string[] ChallengePieces = { "Card", "Level", "GameTitle", "CaptionBand", "Band", "ClearButton", "ClearButtonBase", "FailButton", "FailButtonBase", "TabBar" };
+        static readonly string[] ChallengePieces = { "Card", "Level", "GameTitle", "Band", "TabBar" };
 
+        /// <summary>Where a bead or the goal shows on the screen: the box round its ball or pad, seen by the stage's camera.</summary>
+        static Rect WorldRect(Camera camera, Vector3 centre, float radius)
+        {
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+            foreach (var d in new[] { new Vector3(radius, 0f, 0f), new Vector3(-radius, 0f, 0f), new Vector3(0f, 0f, radius), new Vector3(0f, 0f, -radius) })
+            {
+                var p = camera.WorldToScreenPoint(centre + d);
+                minX = MathF.Min(minX, p.x); maxX = MathF.Max(maxX, p.x);
+                minY = MathF.Min(minY, p.y); maxY = MathF.Max(maxY, p.y);
+            }
+            return Rect.MinMaxRect(minX, minY, maxX, maxY);
+        }
+
+        /// <summary>
+        /// The challenge stage waiting behind its tap-to-start view: its card, level, title, tap-to-start band and
+        /// tab bar lie inside the screen and apart; its beads and goal show inside the screen, clear of the card,
+        /// the band and the tab bar, and a press on each bead reaches the bead.
+        /// </summary>
         [Theory]
         [MemberData(nameof(Sizes))]
-        public void ChallengeStartView_AtWindowSize_ItsButtonsAndCaptionKeepClearOfTapToStart(int w, int h)
+        public void ChallengeStartView_AtWindowSize_ItsCardAndBoardKeepClearOfTapToStart(int w, int h)
         {
             Open(GameWorld.WholeGameAt(SceneIndex.Challenge));
             Resize(w, h);
             Show(View.Start);
             var rects = new Dictionary<string, Rect>();
             foreach (var name in ChallengePieces) rects[name] = PieceRect(name);
+            var camera = Engine.Object.FindObjectOfType<Engine.Physics.PhysicsRaycaster>().eventCamera!;
+            var board = new Dictionary<string, Rect>();
+            foreach (var bead in global::Game.Stages.Puzzles.BeadBehaviour.GetList()) board[bead.name] = WorldRect(camera, bead.transform.position, 0.5f);
+            board["Goal"] = WorldRect(camera, GameObject.Find("Goal").transform.position, 0.65f);
+            Assert.True(board.Count >= 2, "the board shows beads and a goal");
+
             foreach (var name in ChallengePieces)
             {
                 Assert.True(Inside(ScreenArea, rects[name]), $"{name} at {rects[name]} outside the {w}x{h} screen");
                 foreach (var other in ChallengePieces)
-                {
-                    bool sameButton = other.StartsWith(name, StringComparison.Ordinal) || name.StartsWith(other, StringComparison.Ordinal);
-                    if (string.CompareOrdinal(name, other) < 0 && !sameButton)
+                    if (string.CompareOrdinal(name, other) < 0)
                         Assert.False(Overlap(rects[name], rects[other]), $"{name} at {rects[name]} overlaps {other} at {rects[other]} at {w}x{h}");
-                }
+            }
+            foreach (var (thing, at) in board)
+            {
+                Assert.True(Inside(ScreenArea, at), $"{thing} at {at} outside the {w}x{h} screen");
+                foreach (var name in new[] { "Card", "Band", "TabBar" })
+                    Assert.False(Overlap(at, rects[name]), $"{thing} at {at} lies under {name} at {rects[name]} at {w}x{h}");
+            }
+            foreach (var bead in global::Game.Stages.Puzzles.BeadBehaviour.GetList())
+            {
+                var results = new List<RaycastResult>();
+                var centre = camera.WorldToScreenPoint(bead.transform.position);
+                EventSystem.current.RaycastAll(new PointerEventData(EventSystem.current) { position = new Vector2(centre.x, centre.y) }, results);
+                Assert.True(results.Count > 0 && results[0].gameObject.transform.IsChildOf(bead.transform),
+                    $"a press on {bead.name} reaches {(results.Count > 0 ? results[0].gameObject.name : "nothing")} at {w}x{h}");
             }
         }
 

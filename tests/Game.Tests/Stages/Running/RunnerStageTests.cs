@@ -60,6 +60,7 @@ namespace Game.Tests.Stages.Running
             Assert.Equal(stoppedAt, runner.transform.position.z);
 
             Player.Tap(ViewClear.Get().GetComponentInChildren<ButtonNextStage>());
+            Host.RunSeconds(0.4f); // the link leaves after its short press delay
             WaitForStage("the drag stage");
             Assert.Equal(GameScenes.IndexOf("Drag01"), ActiveBuildIndex);
         }

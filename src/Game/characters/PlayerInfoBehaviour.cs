@@ -1,0 +1,7 @@
+namespace Game.Characters
+{
+    /// <summary>The player's info panel.</summary>
+    public class PlayerInfoBehaviour : PlayerInfoBehaviourBase
+    {
+    }
+}
