@@ -1,17 +1,15 @@
 using System.Collections.Generic;
-using System.Diagnostics;
 using Engine;
 using Engine.Hosting;
 
 namespace Bench
 {
-    /// <summary>Frame cost of many trivial components, and the cost of copying a template tree.</summary>
+    /// <summary>Copying a 50-object template against building the same tree by hand in code.</summary>
     public static class CoreBench
     {
-        const int Objects = 1000, Frames = 1000, Warmup = 100;
-        const int TemplateSize = 50, Copies = 1000;
+        const int TemplateSize = 50, Copies = 400;
 
-        sealed class Spinner : Behaviour
+        internal sealed class Spinner : Behaviour
         {
             public float speed = 90f;
             public override void Update() => transform.Rotate(0f, speed * Time.deltaTime, 0f);
@@ -31,49 +29,43 @@ namespace Bench
             public override void LateUpdate() { if (target != null) offset.x = target.localPosition.x; }
         }
 
-        /// <summary>1,000 objects with three components each, 1,000 frames of 1/60 s.</summary>
-        public static IEnumerable<string> Frame()
-        {
-            using var host = new HeadlessHost();
-            for (int i = 0; i < Objects; i++)
-            {
-                var go = new GameObject("Obj" + i);
-                go.transform.localPosition = new Vector3(i, 0f, 0f);
-                go.AddComponent<Spinner>();
-                go.AddComponent<Ticker>();
-                go.AddComponent<Follower>().target = go.transform;
-            }
-            host.Steps(Warmup);
-            var watch = Stopwatch.StartNew();
-            host.Steps(Frames);
-            watch.Stop();
-            double us = watch.Elapsed.TotalMilliseconds * 1000.0 / Frames;
-            yield return $"{Objects} objects x 3 components: {us:F1} us per frame";
-        }
-
-        /// <summary>Copies of a 50-object template (a two-level tree with references between its parts).</summary>
         public static IEnumerable<string> Copy()
         {
-            using var host = new HeadlessHost();
-            Resources.Register("Bench/Tree", BuildTemplate);
-            var template = Resources.Load<GameObject>("Bench/Tree")!;
-            var copies = new List<GameObject>(Copies);
-            for (int i = 0; i < 50; i++) copies.Add(Object.Instantiate(template));   // warm the field caches
-            foreach (var c in copies) Object.DestroyImmediate(c);
-            copies.Clear();
-
-            var watch = Stopwatch.StartNew();
-            for (int i = 0; i < Copies; i++) copies.Add(Object.Instantiate(template));
-            watch.Stop();
-            double us = watch.Elapsed.TotalMilliseconds * 1000.0 / Copies;
-            yield return $"{TemplateSize}-object template: {us:F1} us per copy";
-            foreach (var c in copies) Object.Destroy(c);
-            host.Step();
+            var time = new List<Figure>();
+            var bytes = new List<Figure>();
+            using (var host = new HeadlessHost())
+            {
+                Resources.Register("Bench/Tree", () => BuildTemplate("Tree"));
+                var template = Resources.Load<GameObject>("Bench/Tree")!;
+                var copies = new List<GameObject>(Copies);
+                void Clean() { foreach (var c in copies) Object.DestroyImmediate(c); copies.Clear(); }
+                Rows.WarmUp(() => { for (int i = 0; i < 20; i++) copies.Add(Object.Instantiate(template)); Clean(); });
+                Rows.WarmUp(() => { for (int i = 0; i < 20; i++) copies.Add(BuildTemplate("Hand")); Clean(); });
+                for (int r = 0; r < Rows.Repeats; r++)
+                {
+                    System.GC.Collect();
+                    double ours = Rows.MicrosPer(() => copies.Add(Object.Instantiate(template)), Copies);
+                    Clean();
+                    System.GC.Collect();
+                    double hand = Rows.MicrosPer(() => copies.Add(BuildTemplate("Hand")), Copies);
+                    Clean();
+                    double oursBytes = Rows.BytesPer(() => copies.Add(Object.Instantiate(template)), Copies) / 1024.0;
+                    Clean();
+                    double handBytes = Rows.BytesPer(() => copies.Add(BuildTemplate("Hand")), Copies) / 1024.0;
+                    Clean();
+                    time.Add(new Figure(ours, hand));
+                    bytes.Add(new Figure(oursBytes, handBytes));
+                }
+                host.Step();
+            }
+            int ti = 0, bi = 0;
+            yield return Rows.Row($"copy of a {TemplateSize}-object template, time (us; limit: the tree built by hand)", "us", () => time[ti++], 50, goalIsRatio: false);
+            yield return Rows.Row($"copy of a {TemplateSize}-object template, allocated (KiB; limit: the tree built by hand)", "KiB", () => bytes[bi++], 20, goalIsRatio: false);
         }
 
-        static GameObject BuildTemplate()
+        static GameObject BuildTemplate(string name)
         {
-            var root = new GameObject("Tree");
+            var root = new GameObject(name);
             root.AddComponent<Spinner>();
             Transform? group = null;
             for (int i = 1; i < TemplateSize; i++)

@@ -11,36 +11,36 @@ using Jitter2.LinearMath;
 namespace Bench
 {
     /// <summary>
-    /// 200 boxes falling onto a floor and piling up, 1,000 fixed steps: once through the engine (components,
-    /// transform sync, contact bookkeeping) and once through the 3D library directly with the same settings.
+    /// Boxes piling on a floor or drifting apart: once through the engine (components, transform sync, contact
+    /// bookkeeping) and once through the 3D library directly with the same settings.
     /// </summary>
     public static class PhysicsBench
     {
-
-
-        const int Bodies = 200, Steps = 1000, Warmup = 100, Rounds = 7;
+        const int Steps = 300;
         const float Dt = 0.02f;
-        static double s_bytesPerStep;
+        static int Bodies = 200;
 
         static Vector3 Slot(int i) => new Vector3((i % 10) * 1.5f - 7f, 1f + (i / 50) * 1.2f, ((i / 10) % 5) * 1.5f - 3f);
 
         public static IEnumerable<string> Step()
         {
-            foreach (bool drifting in new[] { false, true })
+            foreach (var (bodies, drifting) in new[] { (200, false), (200, true), (1000, true) })
             {
-                double engine = double.MaxValue, direct = double.MaxValue;
-                ThroughEngine(Warmup, drifting);
-                Direct(Warmup, drifting);
-                // Best of a few rounds, alternating, so neither side pays for the other's garbage or warm-up.
-                for (int r = 0; r < Rounds; r++)
+                Bodies = bodies;
+                ThroughEngine(20, drifting);
+                Direct(20, drifting);
+                Rows.WarmUp(() => { ThroughEngine(20, drifting); Direct(20, drifting); });
+                var figures = new List<Figure>();
+                // Alternating sides, each the best of two, so neither pays for the other's garbage or warm-up.
+                for (int r = 0; r < Rows.Repeats; r++)
                 {
-                    engine = System.Math.Min(engine, ThroughEngine(Steps, drifting));
-                    direct = System.Math.Min(direct, Direct(Steps, drifting));
+                    double engine = System.Math.Min(ThroughEngine(Steps, drifting), ThroughEngine(Steps, drifting));
+                    double direct = System.Math.Min(Direct(Steps, drifting), Direct(Steps, drifting));
+                    figures.Add(new Figure(engine * 1000.0 / Steps, direct * 1000.0 / Steps));
                 }
+                int fi = 0;
                 string what = drifting ? "drifting apart, always awake" : "piling on a floor";
-                yield return $"{Bodies} bodies {what}, {Steps} fixed steps through the engine: {engine:F1} ms ({engine * 1000.0 / Steps:F1} us/step)";
-                yield return $"{Bodies} bodies {what}, {Steps} fixed steps through the library: {direct:F1} ms ({direct * 1000.0 / Steps:F1} us/step)";
-                yield return $"{what}: engine/library ratio {engine / direct:F2} (aim: at most 1.30); engine side allocates {s_bytesPerStep:F0} bytes per step";
+                yield return Rows.Row($"physics, {Bodies} bodies {what} (us per step; limit: the 3D library stepping the same bodies)", "us", () => figures[fi++], 1.3);
             }
         }
 
@@ -65,11 +65,9 @@ namespace Bench
             host.Step(); // the first frame runs its step before timing, as the direct world's first step does
             var module = EngineRuntime.Current!.GetModule<PhysicsModule>();
             int before = module.World3D.StepCount;
-            long bytes = System.GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < steps; i++) module.FixedStep(Dt);
             watch.Stop();
-            s_bytesPerStep = (System.GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)steps;
             if (module.World3D.StepCount - before != steps) throw new System.InvalidOperationException("step count");
             return watch.Elapsed.TotalMilliseconds;
         }

@@ -6,8 +6,9 @@ using System.Globalization;
 namespace Bench
 {
     /// <summary>
-    /// Runs the benchmarks: `dotnet run --project bench -c Release [name]`. A benchmark is a class with a
-    /// static method returning its figures; add it with one <see cref="Run"/> line below.
+    /// Runs the benchmarks: `dotnet run --project bench -c Release [name]`. Each row reads
+    /// "name: ours, limit, ratio (goal; the three repeats)", medians of three repeats after a warm-up by time.
+    /// A benchmark is a static method returning its rows; add it with one <see cref="Run"/> line below.
     /// </summary>
     public static class Program
     {
@@ -17,21 +18,26 @@ namespace Bench
         {
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            Engine.Log.MinimumLevel = Engine.LogLevel.Error;
+            if (args.Length > 1 && args[0] == "--child") return WindowBench.RunChild(args[1..]);
             s_filter = args.Length > 0 ? args[0] : null;
-            Engine.Log.MinimumLevel = Engine.LogLevel.Warning;
 
-            Run("frame", CoreBench.Frame);
             Run("copy", CoreBench.Copy);
+            Run("garbage", StageBench.Garbage);
+            Run("layout", StageBench.Layout);
+            Run("scene-change", StageBench.SceneChange);
+            Run("targets", StageBench.Targets);
             Run("physics", PhysicsBench.Step);
+            Run("window", WindowBench.Window);
             return 0;
         }
 
-        /// <summary>Runs one benchmark (unless another was asked for on the command line) and prints its figures.</summary>
+        /// <summary>Runs one benchmark (unless another was asked for on the command line) and prints its rows.</summary>
         static void Run(string name, Func<IEnumerable<string>> bench)
         {
             if (s_filter is not null && !string.Equals(s_filter, name, StringComparison.OrdinalIgnoreCase)) return;
             var watch = Stopwatch.StartNew();
-            foreach (var line in bench()) Console.WriteLine($"{name}: {line}");
+            foreach (var line in bench()) Console.WriteLine(line);
             Console.Error.WriteLine($"({name} took {watch.Elapsed.TotalSeconds:F1} s)");
         }
     }
