@@ -38,16 +38,19 @@ namespace Bench
                     string snap = Path.Combine(Path.GetTempPath(), $"bench-scene{scene}-{Environment.ProcessId}.bin");
                     var draw = new List<Figure>();
                     var memory = new List<Figure>();
+                    var pixels = new List<double>();
                     for (int r = 0; r < Rows.Repeats; r++)
                     {
                         var game = Child("game-draw", scene.ToString(CultureInfo.InvariantCulture), snap);
                         var raw = Child("raw-draw", snap);
                         draw.Add(new Figure(game[0], raw[0]));
                         memory.Add(new Figure(game[1], raw[1]));
+                        pixels.Add(game[2]);
                     }
                     File.Delete(snap);
                     int di = 0, mi = 0;
                     yield return Rows.Row($"drawing sniper scene {scene}, frame time (ms; limit: plain Raylib-cs drawing the same with uploaded meshes)", "ms", () => draw[di++], 1.1);
+                    yield return $"  (the same frame of scene {scene} drawn through uploaded meshes and vertex by vertex: {Rows.Median(pixels):F0} pixels differ, of {Width * Height})";
                     if (scene == 3) yield return Rows.Row("memory of a windowed run, peak resident (MB; limit: plain Raylib-cs drawing the same scene)", "MB", () => memory[mi++], 1.1);
                 }
                 var cold = new List<Figure>();
@@ -194,7 +197,29 @@ namespace Bench
             Rows.WarmUp(host.Frame);
             double ms = Rows.MicrosPer(host.Frame, TimedFrames) / 1000.0;
             if (!File.Exists(snapshotPath)) SceneSnapshot.Write(snapshotPath);
-            Print(ms, PeakMegabytes());
+            Print(ms, PeakMegabytes(), DifferingPixels(host));
+        }
+
+        /// <summary>Draws the frame as it stands twice, through the GPU copies of the meshes and vertex by vertex, and counts the pixels that differ.</summary>
+        static double DifferingPixels(RaylibHost host)
+        {
+            Engine.Color32[] Shot(bool upload)
+            {
+                Engine.Raylib.Drawing.FrameDrawer.UploadMeshes = upload;
+                host.Drawer.Draw();
+                Rlgl.DrawRenderBatchActive();
+                var shot = Engine.Raylib.Drawing.ScreenGrab.Grab().GetPixels32();
+                RL.EndDrawing();
+                ScreenCapture.liveFrame = false;
+                return shot;
+            }
+            var a = Shot(true);
+            var b = Shot(false);
+            Engine.Raylib.Drawing.FrameDrawer.UploadMeshes = true;
+            int differ = 0;
+            for (int i = 0; i < a.Length && i < b.Length; i++)
+                if (a[i].r != b[i].r || a[i].g != b[i].g || a[i].b != b[i].b) differ++;
+            return differ;
         }
 
         static void RawDraw(string snapshotPath)

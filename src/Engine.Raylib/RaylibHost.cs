@@ -245,6 +245,8 @@ namespace Engine.Raylib
             ScreenCapture.Grabber = null;
             m_session.EndRuntime();
             TextureCache.Clear();
+            MeshUploads.Clear();
+            MeshShader.Unload();
             WindowEvents.Remove();
             m_edges.Clear();
             RL.CloseWindow();

@@ -58,6 +58,7 @@ namespace Content.Stages
                 default: Crowd(); break;
             }
             MissileStageJoypad.Build();
+            Content.Screens.RankingBoard.Build();
             Content.Screens.StageCard.Build(Lines[level], Game.Screens.SlideDirection.LEFT);
         }
 

@@ -16,6 +16,10 @@ namespace Engine.Raylib.Drawing
         readonly RibbonPainter m_ribbons = new();
         readonly ParticlePainter m_particles = new();
         readonly List<Renderer> m_opaque = new();
+        /// <summary>Whether meshes go through their GPU copies; the bench clears it to draw the same frame vertex by vertex.</summary>
+        internal static bool UploadMeshes = true;
+        // Whether immediate-mode drawing may be waiting in the batch (uploaded meshes bypass it).
+        bool m_batchPending;
         readonly List<(Renderer r, float dist, int order, int index)> m_sorted = new();
         readonly Raylib_cs.Camera3D m_dummy = new() { Position = new System.Numerics.Vector3(0f, 0f, -1f), Target = System.Numerics.Vector3.Zero, Up = System.Numerics.Vector3.UnitY, FovY = 60f, Projection = Raylib_cs.CameraProjection.Perspective };
 
@@ -29,6 +33,7 @@ namespace Engine.Raylib.Drawing
         {
             RL.BeginDrawing();
             TextureCache.ReleaseDead();
+            MeshUploads.NextFrame();
             RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             var module = RenderingModule.Get();
             if (module != null)
@@ -92,6 +97,8 @@ namespace Engine.Raylib.Drawing
                 m_meshes.LightColor = Color.black;
             }
             m_meshes.Ambient = RenderSettings.ambientLight;
+            m_meshes.ApplyLight();
+            m_batchPending = true;
 
             Collect(cam, module);
             foreach (var r in m_opaque) DrawRenderer(r, cam);
@@ -158,12 +165,18 @@ namespace Engine.Raylib.Drawing
                 {
                     case MeshRenderer mr:
                         var mesh = mr.DrawnMesh;
-                        if (mesh) m_meshes.Draw(mesh!, mr.transform.localToWorldMatrix, mr.sharedMaterial);
+                        if (!mesh) break;
+                        var model = mr.transform.localToWorldMatrix;
+                        // What the batch holds so far goes first, so the drawing order stays as listed.
+                        if (m_batchPending) { Rlgl.DrawRenderBatchActive(); m_batchPending = false; }
+                        if (UploadMeshes && m_meshes.DrawUploaded(mesh!, model, mr.sharedMaterial)) break;
+                        m_meshes.Draw(mesh!, model, mr.sharedMaterial);
+                        m_batchPending = true;
                         break;
-                    case SpriteRenderer sr: SpritePainter.Draw(sr); break;
-                    case LineRenderer lr: m_ribbons.Draw(lr, cam); break;
-                    case TrailRenderer tr: m_ribbons.Draw(tr, cam); break;
-                    case ParticleSystemRenderer pr: m_particles.Draw(pr, cam); break;
+                    case SpriteRenderer sr: SpritePainter.Draw(sr); m_batchPending = true; break;
+                    case LineRenderer lr: m_ribbons.Draw(lr, cam); m_batchPending = true; break;
+                    case TrailRenderer tr: m_ribbons.Draw(tr, cam); m_batchPending = true; break;
+                    case ParticleSystemRenderer pr: m_particles.Draw(pr, cam); m_batchPending = true; break;
                 }
             }
             catch (Exception e)

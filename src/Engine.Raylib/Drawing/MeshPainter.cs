@@ -3,7 +3,12 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Engine.Raylib.Drawing
 {
-    /// <summary>Draws meshes with flat colours: lit by the main directional light and the ambient light, unlit, vertex colours or white-out.</summary>
+    /// <summary>
+    /// Draws meshes with flat colours: lit by the main directional light and the ambient light, unlit, vertex
+    /// colours or white-out. Meshes go up to the GPU once (<see cref="MeshUploads"/>) and are drawn by a shader that
+    /// lights each vertex and rounds its colour as the vertex-by-vertex path below does, which stays for what the
+    /// GPU path cannot draw.
+    /// </summary>
     internal sealed class MeshPainter
     {
         Vector3[] m_world = new Vector3[256];
@@ -12,6 +17,30 @@ namespace Engine.Raylib.Drawing
         public Vector3 LightDirection = new Vector3(0.3f, -1f, 0.4f).normalized;
         public Color LightColor = Color.white;
         public Color Ambient = RenderSettings.ambientLight;
+
+        /// <summary>Draws through the GPU copy of the mesh; false when it has none (then use <see cref="Draw"/>).</summary>
+        public bool DrawUploaded(Mesh mesh, in Engine.Matrix4x4 model, Material? material)
+        {
+            if (!MeshShader.Ready || !MeshUploads.TryGet(mesh, out var gpu)) return false;
+            var kind = material ? material!.shader.kind : ShaderKind.Lit;
+            Color baseColor = material ? material!.color : Color.white;
+            if (kind == ShaderKind.Whiteout) baseColor = new Color(1f, 1f, 1f, baseColor.a);
+            var texture = material ? material!.mainTexture : null;
+            uint textureId = mesh.RawUv.Length == mesh.RawVertices.Length && texture != null ? TextureCache.IdOf(texture) : Rlgl.GetTextureIdDefault();
+            int mode = kind switch { ShaderKind.Lit => 1, ShaderKind.VertexColor => 2, _ => 0 };
+            // A mirroring transform turns a face's worked-out normal round; the vertex path's world cross product does not.
+            float sign = Determinant3(model) < 0f ? -1f : 1f;
+            MeshShader.Draw(gpu, model, baseColor, mode, sign, textureId);
+            return true;
+        }
+
+        /// <summary>The light of the camera being drawn, for the GPU path.</summary>
+        public void ApplyLight() => MeshShader.SetLight(LightDirection, LightColor, Ambient);
+
+        static float Determinant3(in Engine.Matrix4x4 m) =>
+            m[0, 0] * (m[1, 1] * m[2, 2] - m[1, 2] * m[2, 1])
+            - m[0, 1] * (m[1, 0] * m[2, 2] - m[1, 2] * m[2, 0])
+            + m[0, 2] * (m[1, 0] * m[2, 1] - m[1, 1] * m[2, 0]);
 
         public void Draw(Mesh mesh, in Engine.Matrix4x4 model, Material? material)
         {

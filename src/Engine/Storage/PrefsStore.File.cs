@@ -52,16 +52,17 @@ namespace Engine
                 }
                 if (m_readOnly) return false;
                 if (m_pendingWrite != null && !m_pendingWrite.IsCompleted) return false;
-                byte[] bytes = Serialize();
-                int version = m_version;
-                m_pendingWrite = Task.Run(() =>
-                {
-                    try { Write(bytes, version); }
-                    catch (Exception e) { Log.Error($"Stored settings could not be written to '{FilePath}': {e}"); }
-                });
+                m_pendingWrite = StartWrite(Serialize(), m_version);
                 return true;
             }
         }
+
+        // Its own method: a lambda in the caller would allocate its captured state on every call, clean or not.
+        Task StartWrite(byte[] bytes, int version) => Task.Run(() =>
+        {
+            try { Write(bytes, version); }
+            catch (Exception e) { Log.Error($"Stored settings could not be written to '{FilePath}': {e}"); }
+        });
 
         /// <summary>Blocks until a write started by <see cref="SaveIfDirtyInBackground"/> has landed or failed. Returns at once when none is under way.</summary>
         public void WaitForWrites()
