@@ -11,7 +11,7 @@ namespace Engine
     /// </summary>
     public partial class GameObject : Object
     {
-        internal readonly List<Component> m_components = new();
+        internal readonly List<Component> m_components;
         internal Transform m_transform;
         internal Scene? m_scene;          // set on roots only; children take their root's
         bool m_activeSelf = true;
@@ -23,19 +23,25 @@ namespace Engine
         public GameObject(string name) : this(name, Array.Empty<Type>()) { }
 
         public GameObject(string name, params Type[] components)
+            : this(name, Array.IndexOf(components, typeof(RectTransform)) >= 0, 1 + components.Length)
         {
-            this.name = name;
-            bool rect = Array.IndexOf(components, typeof(RectTransform)) >= 0;
-            m_transform = rect ? new RectTransform() : new Transform();
-            m_transform.m_gameObject = this;
-            m_components.Add(m_transform);
-            m_scene = SceneRegistry.CreationScene();
-            m_scene?.AddRoot(this);
             foreach (var t in components)
             {
                 if (t == typeof(RectTransform) || t == typeof(Transform)) continue;
                 AddComponent(t);
             }
+        }
+
+        /// <summary>An object with only its transform, room kept for <paramref name="components"/> components (copies know how many).</summary>
+        internal GameObject(string name, bool rect, int components)
+        {
+            this.name = name;
+            m_components = new List<Component>(Math.Max(1, components));
+            m_transform = rect ? new RectTransform() : new Transform();
+            m_transform.m_gameObject = this;
+            m_components.Add(m_transform);
+            m_scene = SceneRegistry.CreationScene();
+            m_scene?.AddRoot(this);
         }
 
         public Transform transform => m_transform;

@@ -84,7 +84,7 @@ namespace Engine
 
         static GameObject CloneObjects(GameObject src, Transform? parent, Dictionary<Object, Object> map)
         {
-            var go = src.transform is RectTransform ? new GameObject(src.name, typeof(RectTransform)) : new GameObject(src.name);
+            var go = new GameObject(src.name, src.transform is RectTransform, src.m_components.Count);
             go.tag = src.tag;
             go.layer = src.layer;
             go.SetActiveRaw(src.activeSelf);
@@ -92,8 +92,7 @@ namespace Engine
             map[src.transform] = go.transform;
             go.transform.CopyLocalFrom(src.transform);
             if (parent is not null) go.transform.AttachChildRaw(parent);
-            if (go.m_components.Capacity < src.m_components.Count) go.m_components.Capacity = src.m_components.Count;
-            if (src.transform.m_children.Count > 0) go.transform.m_children.Capacity = src.transform.m_children.Count;
+            if (src.transform.m_children.Count > 0) go.transform.ChildrenForWrite(src.transform.m_children.Count);
             foreach (var comp in src.m_components)
             {
                 if (comp is Transform || comp.m_destroyed) continue;

@@ -13,7 +13,11 @@ namespace Engine
     public partial class Transform : Component, IEnumerable<Transform>
     {
         internal Transform? m_parent;
-        internal readonly List<Transform> m_children = new();
+        // Leaves, most objects, share one empty list for reading; a list of their own comes with the first child.
+        static readonly List<Transform> s_noChildren = new(0);
+        List<Transform>? m_childList;
+        internal List<Transform> m_children => m_childList ?? s_noChildren;
+        internal List<Transform> ChildrenForWrite(int capacity = 0) => m_childList ??= new List<Transform>(capacity);
         internal Vector3 m_localPosition;
         internal Quaternion m_localRotation = Quaternion.identity;
         internal Vector3 m_localScale = Vector3.one;
@@ -58,7 +62,7 @@ namespace Engine
                 if (roots.Remove(gameObject)) roots.Insert(System.Math.Clamp(index, 0, roots.Count), gameObject);
                 return;
             }
-            var list = m_parent.m_children;
+            var list = m_parent.ChildrenForWrite();
             list.Remove(this);
             list.Insert(System.Math.Clamp(index, 0, list.Count), this);
         }
@@ -143,7 +147,7 @@ namespace Engine
             if (m_parent is not null) m_parent.m_children.Remove(this);
             else go.m_scene?.RemoveRoot(go);
             m_parent = newParent;
-            if (newParent is not null) newParent.m_children.Add(this);
+            if (newParent is not null) newParent.ChildrenForWrite().Add(this);
             else
             {
                 var target = oldScene ?? SceneRegistry.CreationScene();
@@ -160,7 +164,7 @@ namespace Engine
         internal void AttachChildRaw(Transform newParent)
         {
             m_parent = newParent;
-            newParent.m_children.Add(this);
+            newParent.ChildrenForWrite().Add(this);
             MarkDirty();
         }
 
@@ -177,9 +181,9 @@ namespace Engine
         {
             m_parent = old.m_parent;
             if (m_parent is not null) m_parent.m_children[m_parent.m_children.IndexOf(old)] = this;
-            m_children.AddRange(old.m_children);
+            if (old.m_children.Count > 0) ChildrenForWrite(old.m_children.Count).AddRange(old.m_children);
             foreach (var c in m_children) c.m_parent = this;
-            old.m_children.Clear();
+            old.m_childList?.Clear();
             m_localPosition = old.m_localPosition;
             m_localRotation = old.m_localRotation;
             m_localScale = old.m_localScale;

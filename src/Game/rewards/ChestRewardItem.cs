@@ -26,12 +26,20 @@ namespace Game.Rewards
             var from = Transform() != null ? Transform().position : transform.position;
             if (target.HasValue)
             {
+                int unopened = 0;
                 for (int i = 0; i < count; i++)
                 {
                     var rect = CCanvas.Create(from, CGold.CoinTemplate);
-                    if (rect == null) continue;
-                    var coin = rect.GetComponent<TakeItem>();
+                    var coin = rect != null ? rect.GetComponent<TakeItem>() : null;
                     if (coin != null) coin.ON(target.Value, GoldPerCoin, CUtility.Divide(Spread, count) * i, TakeItemKind.NOTHING);
+                    else unopened++;
+                }
+                // The box is emptied either way: gold no coin carries is credited now, not lost.
+                if (unopened > 0)
+                {
+                    int gold = unopened * GoldPerCoin;
+                    Log.Warning("Chest: no \"" + CGold.CoinTemplate + "\" coin could be opened for " + CUtility.Comma(gold) + " gold; credited at once", this);
+                    CGold.Add(gold);
                 }
             }
             else

@@ -92,6 +92,18 @@ namespace Game.Tests.Rewards
         }
 
         [Fact]
+        public void ABox_WhoseCoinsCannotBeOpened_CreditsItsGoldAtOnce()
+        {
+            OpenChest(3, 50);
+            Resources.Register(CGold.CoinTemplate, () => null);
+            Press(0);
+            Host.Step();
+            Assert.Empty(Coins());
+            Assert.Equal(0, m_boxes[0].prize);
+            Assert.Equal(60, CGold.Get());
+        }
+
+        [Fact]
         public void AnOpenedBox_PressedAgain_UsesNoKeyAndPaysNothing()
         {
             OpenChest(3, 100, 100);
