@@ -15,17 +15,13 @@ namespace Content.Art
         {
             var texture = new Texture2D(size, size) { name = name };
             var colors = new Color[size * size];
-            // Shape functions depend on the point alone, so rows are painted side by side: start-up waits for
-            // the pictures of the first screens.
-            System.Threading.Tasks.Parallel.For(0, size, y =>
-            {
-                float v = (y + 0.5f) / size * 2f - 1f;
+            for (int y = 0; y < size; y++)
                 for (int x = 0; x < size; x++)
                 {
                     float u = (x + 0.5f) / size * 2f - 1f;
+                    float v = (y + 0.5f) / size * 2f - 1f;
                     colors[y * size + x] = pixel(u, v);
                 }
-            });
             texture.SetPixels(colors);
             texture.Apply();
             Sprite sprite = Sprite.Create(texture);
