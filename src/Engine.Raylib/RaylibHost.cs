@@ -47,6 +47,8 @@ namespace Engine.Raylib
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
                 throw new InvalidOperationException("no display to open the window on (DISPLAY is not set): run with --headless, or under xvfb-run");
+            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && !XDisplay.CanOpen())
+                throw new InvalidOperationException($"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be reached: run with --headless, or under xvfb-run");
             if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"the window size {width}x{height} has a side below one pixel");
             RaylibLog.Install();
             // Rasterised meanwhile, so the first frame only uploads the fonts.
