@@ -17,12 +17,20 @@ namespace Content.Screens
         const float BoardScale = 0.5f;
         const float FromLeft = 14f;
         const float FromTop = 300f;
+        // Room below for four rows, 125 units apart at half size.
+        const float TopFromBottom = 300f;
 
-        public static PlayRankingBehaviour Build()
+        /// <summary>
+        /// The board at the left under the score line, or, with <paramref name="atBottom"/>, low at the left where a
+        /// stage shows its rivals' own panels up high (the rows go down from the board's top).
+        /// </summary>
+        public static PlayRankingBehaviour Build(bool atBottom = false)
         {
             var canvas = UIObjects.ScreenCanvas("RankingCanvas", CanvasDepth.CONTENT_UI, 1, takesTaps: false);
             var frame = UIObjects.SafeFrame(canvas);
-            var board = UIObjects.Pinned("RankingBoard", frame, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(FromLeft, -FromTop), RowSize);
+            var corner = atBottom ? new Vector2(0f, 0f) : new Vector2(0f, 1f);
+            var at = atBottom ? new Vector2(FromLeft, TopFromBottom) : new Vector2(FromLeft, -FromTop);
+            var board = UIObjects.Pinned("RankingBoard", frame, corner, new Vector2(0f, 1f), at, RowSize);
             board.transform.localScale = new Vector3(BoardScale, BoardScale, 1f);
             Row(board.transform);
             var ranking = board.AddComponent<PlayRankingBehaviour>();

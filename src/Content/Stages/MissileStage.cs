@@ -58,7 +58,7 @@ namespace Content.Stages
                 default: Crowd(); break;
             }
             MissileStageJoypad.Build();
-            Content.Screens.RankingBoard.Build();
+            Content.Screens.RankingBoard.Build(atBottom: true);
             Content.Screens.StageCard.Build(Lines[level], Game.Screens.SlideDirection.LEFT);
         }
 
