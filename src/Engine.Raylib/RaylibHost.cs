@@ -51,8 +51,9 @@ namespace Engine.Raylib
                 throw new InvalidOperationException($"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be reached: run with --headless, or under xvfb-run");
             if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"the window size {width}x{height} has a side below one pixel");
             RaylibLog.Install();
-            // Rasterised meanwhile, so the first frame only uploads the fonts.
+            // Rasterised meanwhile, so the first frame only uploads the fonts; the copy plans likewise.
             Interface.FontBank.Prepare();
+            TemplateCopier.PrepareInBackground();
             RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HighDpiWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
             RL.InitWindow(Math.Min(width, MaxWindowSide), Math.Min(height, MaxWindowSide), Application.productName);
             if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");

@@ -133,6 +133,38 @@ namespace Engine
 
         static Plan PlanOf(Type type) => s_plans.GetOrAdd(type, BuildPlan);
 
+        /// <summary>
+        /// Builds, on a worker thread, the copy plans of every component type in the engine and in the loaded
+        /// assemblies that use it, so the first copies of a run do not wait for them (the window host starts it
+        /// while its window opens). A type whose plan cannot be built is left to the copy that needs it.
+        /// </summary>
+        internal static System.Threading.Tasks.Task PrepareInBackground()
+        {
+            var engine = typeof(Component).Assembly;
+            var assemblies = new List<Assembly>();
+            foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
+            {
+                if (a == engine) { assemblies.Add(a); continue; }
+                foreach (var r in a.GetReferencedAssemblies())
+                    if (r.Name == engine.GetName().Name) { assemblies.Add(a); break; }
+            }
+            return System.Threading.Tasks.Task.Run(() =>
+            {
+                foreach (var a in assemblies)
+                {
+                    Type[] types;
+                    try { types = a.GetTypes(); }
+                    catch (ReflectionTypeLoadException e) { types = Array.FindAll(e.Types, t => t is not null)!; }
+                    foreach (var t in types)
+                    {
+                        if (t.IsAbstract || t.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(t)) continue;
+                        try { PlanOf(t); }
+                        catch (Exception) { }
+                    }
+                }
+            });
+        }
+
         // Fields whose values are copied as they are (plain values) or remapped (engine objects) are read and written
         // directly; the rest (lists, arrays, records, fields of an open type) go through TryCopyValue as before.
         static Plan BuildPlan(Type type)
