@@ -158,6 +158,7 @@ namespace Bench
         {
             string dir = FreshDataDir();
             using var session = new HostSession(Options(dir));
+            Content.GameContent.PrepareFirstPictures();
             using var host = new RaylibHost(session, Width, Height);
             session.Runtime.LoadSceneNow(0);
             int guard = 0;
@@ -182,6 +183,7 @@ namespace Bench
         {
             string dir = FreshDataDir();
             using var session = new HostSession(Options(dir));
+            Content.GameContent.PrepareFirstPictures();
             using var host = new RaylibHost(session, Width, Height);
             session.Runtime.LoadSceneNow(0);
             int guard = 0;

@@ -51,9 +51,9 @@ namespace Engine.Raylib
                 throw new InvalidOperationException($"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be reached: run with --headless, or under xvfb-run");
             if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), $"the window size {width}x{height} has a side below one pixel");
             RaylibLog.Install();
-            // Rasterised meanwhile, so the first frame only uploads the fonts; the copy plans likewise.
+            // Rasterised meanwhile, so the first frame only uploads the fonts.
             Interface.FontBank.Prepare();
-            TemplateCopier.PrepareInBackground();
+            TemplateCopier.CompileInBackground = true;
             RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HighDpiWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
             RL.InitWindow(Math.Min(width, MaxWindowSide), Math.Min(height, MaxWindowSide), Application.productName);
             if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
@@ -249,6 +249,7 @@ namespace Engine.Raylib
             m_session.EndRuntime();
             TextureCache.Clear();
             MeshUploads.Clear();
+            TemplateCopier.CompileInBackground = false;
             MeshShader.Unload();
             WindowEvents.Remove();
             m_edges.Clear();

@@ -87,6 +87,7 @@ namespace PocketStages
             {
                 try
                 {
+                    Content.GameContent.PrepareFirstPictures();
                     host = new RaylibHost(session, o.Width, o.Height);
                 }
                 catch (InvalidOperationException e)

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Concurrent;
+using System.Threading.Tasks;
 
 namespace Content.Art
 {
@@ -10,10 +12,34 @@ namespace Content.Art
     {
         public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
+        // Pixels painted ahead on a worker, by name and size; each is taken by the first Draw that asks for it.
+        static readonly ConcurrentDictionary<(string, int), Task<Color[]>> s_prepared = new();
+
+        /// <summary>
+        /// Starts painting a picture on a worker, so that the <see cref="Draw"/> of the same name and size takes its
+        /// pixels instead of painting them then. For the few large pictures of the first screens, started while
+        /// the window opens; the function must be the one that Draw is given.
+        /// </summary>
+        public static void Prepare(string name, int size, Func<float, float, Color> pixel) =>
+            s_prepared.TryAdd((name, size), Task.Run(() => Paint(size, pixel)));
+
+        /// <summary>Drops the pixels prepared and not taken (between runs in one process).</summary>
+        internal static void ResetStatics() => s_prepared.Clear();
+
         /// <summary>Paints a square texture <paramref name="size"/> pixels wide from a function of the point in −1..1 on both axes (y up).</summary>
         public static Sprite Draw(string name, int size, Func<float, float, Color> pixel)
         {
             var texture = new Texture2D(size, size) { name = name };
+            var colors = s_prepared.TryRemove((name, size), out var prepared) ? prepared.Result : Paint(size, pixel);
+            texture.SetPixels(colors);
+            texture.Apply();
+            Sprite sprite = Sprite.Create(texture);
+            sprite.name = name;
+            return sprite;
+        }
+
+        static Color[] Paint(int size, Func<float, float, Color> pixel)
+        {
             var colors = new Color[size * size];
             for (int y = 0; y < size; y++)
                 for (int x = 0; x < size; x++)
@@ -22,11 +48,7 @@ namespace Content.Art
                     float v = (y + 0.5f) / size * 2f - 1f;
                     colors[y * size + x] = pixel(u, v);
                 }
-            texture.SetPixels(colors);
-            texture.Apply();
-            Sprite sprite = Sprite.Create(texture);
-            sprite.name = name;
-            return sprite;
+            return colors;
         }
 
         /// <summary>

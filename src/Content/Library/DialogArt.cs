@@ -16,7 +16,12 @@ namespace Content.Library
         public static Sprite StarRim() => Draw("StarRim", (x, y) => Cover(0.07f - MathF.Abs(StarDistance(x, y) - 0.02f)));
 
         /// <summary>A signal fan, three arcs over a dot, crossed by a slash: no connection.</summary>
-        public static Sprite NoSignal() => Draw("NoSignal", (x, y) =>
+        public static Sprite NoSignal() => Draw("NoSignal", NoSignalCoverage);
+
+        /// <summary>Starts painting the no-connection sign while the window opens: the first screens show it.</summary>
+        public static void PrepareNoSignal() => Picture.Prepare("NoSignal", Size, White(NoSignalCoverage));
+
+        static float NoSignalCoverage(float x, float y)
         {
             float cx = x, cy = y + 0.55f;
             float r = MathF.Sqrt(cx * cx + cy * cy);
@@ -27,11 +32,13 @@ namespace Content.Library
             fan = MathF.Max(fan, Cover(0.13f - r));
             float slash = Cover(0.09f - MathF.Abs((x - y) * 0.7071f)) * Cover(0.95f - MathF.Abs((x + y) * 0.7071f));
             return MathF.Max(fan, slash);
-        });
+        }
+
+        static Sprite Draw(string name, Func<float, float, float> coverage) => Picture.Draw(name, Size, White(coverage));
 
         // White, with the coverage as its alpha, so a dialog tints it with its own colours.
-        static Sprite Draw(string name, Func<float, float, float> coverage) =>
-            Picture.Draw(name, Size, (u, v) => coverage(u, v) is float a && a > 0f ? new Color(1f, 1f, 1f, a) : Clear);
+        static Func<float, float, Color> White(Func<float, float, float> coverage) =>
+            (u, v) => coverage(u, v) is float a && a > 0f ? new Color(1f, 1f, 1f, a) : Clear;
 
         /// <summary>Coverage from a signed distance (positive inside), about a pixel soft.</summary>
         static float Cover(float distance) => Math.Clamp(distance * Size * 0.5f + 0.5f, 0f, 1f);

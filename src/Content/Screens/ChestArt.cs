@@ -6,6 +6,9 @@ namespace Content.Screens
     /// <summary>The chest screen's pictures: a wrapped gift box with a bow, a golden key and a chest badge, drawn once.</summary>
     internal static class ChestArt
     {
+        // Each picture is painted once and shared by every box, key and badge that shows it.
+        static Sprite s_gift, s_key, s_chest;
+
         const int Size = 128;
         static readonly Color Box = new(0.96f, 0.36f, 0.62f, 1f);
         static readonly Color BoxDark = new(0.70f, 0.18f, 0.42f, 1f);
@@ -15,7 +18,7 @@ namespace Content.Screens
         static readonly Color Wood = new(0.70f, 0.42f, 0.18f, 1f);
         static readonly Color WoodDark = new(0.45f, 0.25f, 0.10f, 1f);
 
-        public static Sprite Gift() => Picture.Draw("Gift", Size, (x, y) =>
+        public static Sprite Gift() => s_gift != null ? s_gift : (s_gift = Picture.Draw("Gift", Size, (x, y) =>
         {
             // Body below, lid a little wider above, a vertical and a horizontal ribbon, two loops on top.
             float body = Rect(x, y, -0.72f, 0.72f, -0.9f, 0.2f);
@@ -27,9 +30,9 @@ namespace Content.Screens
             float band = MathF.Max(Rect(x, y, -0.12f, 0.12f, -0.9f, 0.46f), Rect(x, y, -0.72f, 0.72f, -0.44f, -0.3f));
             c = Picture.Mix(c, Ribbon, MathF.Max(band, loops));
             return Picture.Fade(c, shape);
-        });
+        }));
 
-        public static Sprite Key() => Picture.Draw("Key", Size, (x, y) =>
+        public static Sprite Key() => s_key != null ? s_key : (s_key = Picture.Draw("Key", Size, (x, y) =>
         {
             float bow = Ring(x + 0.45f, y, 0.34f, 0.13f);
             float shaft = Rect(x, y, -0.14f, 0.9f, -0.08f, 0.08f);
@@ -39,9 +42,9 @@ namespace Content.Screens
             if (shape <= 0f) return Picture.Clear;
             Color c = Picture.Mix(KeyRim, KeyFace, Math.Clamp(0.6f + y, 0f, 1f));
             return Picture.Fade(c, shape);
-        });
+        }));
 
-        public static Sprite Chest() => Picture.Draw("Chest", Size, (x, y) =>
+        public static Sprite Chest() => s_chest != null ? s_chest : (s_chest = Picture.Draw("Chest", Size, (x, y) =>
         {
             float body = Rect(x, y, -0.86f, 0.86f, -0.8f, 0.1f);
             float lid = Rect(x, y, -0.86f, 0.86f, 0.14f, 0.62f);
@@ -53,7 +56,7 @@ namespace Content.Screens
             float lockPlate = Rect(x, y, -0.14f, 0.14f, -0.22f, 0.18f);
             c = Picture.Mix(c, KeyRim, lockPlate);
             return Picture.Fade(c, shape);
-        });
+        }));
 
         /// <summary>Coverage of an axis-aligned rectangle with soft edges.</summary>
         static float Rect(float x, float y, float x0, float x1, float y0, float y1)

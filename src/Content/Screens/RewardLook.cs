@@ -112,9 +112,16 @@ namespace Content.Screens
         }
 
         /// <summary>Eight wedges clockwise from the top, white spokes, a gold rim with studs and a hub.</summary>
-        public static Sprite Wheel() => Picture.Draw("Wheel", 512, (x, y) =>
+        public static Sprite Wheel() => Picture.Draw("Wheel", WheelPixels, WheelPixel);
+
+        /// <summary>Starts painting the wheel while the window opens: the main screen shows it first.</summary>
+        public static void PrepareWheel() => Picture.Prepare("Wheel", WheelPixels, WheelPixel);
+
+        const int WheelPixels = 512;
+
+        static Color WheelPixel(float x, float y)
         {
-            const int size = 512;
+            const int size = WheelPixels;
             float r = MathF.Sqrt(x * x + y * y);
             float outer = Picture.Coverage(0.995f - r, size);
             if (outer <= 0f) return Picture.Clear;
@@ -143,7 +150,7 @@ namespace Content.Screens
             c = Picture.Mix(c, rim, Picture.Coverage(0.14f - r, size));
             c = Picture.Mix(c, White, Picture.Coverage(0.05f - MathF.Sqrt((x + 0.04f) * (x + 0.04f) + (y - 0.04f) * (y - 0.04f)), size) * 0.7f);
             return new Color(c.r, c.g, c.b, outer);
-        });
+        }
 
         static readonly float[] PinX = { -0.62f, 0.62f, 0f };
         static readonly float[] PinY = { 0.95f, 0.95f, -0.95f };

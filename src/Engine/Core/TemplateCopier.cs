@@ -127,43 +127,65 @@ namespace Engine
         {
             public Func<object> create = null!;
             public Action<object, object, Dictionary<Object, Object>> copy = null!;
+            public bool reflected;
         }
 
         static readonly ConcurrentDictionary<Type, Plan> s_plans = new();
 
-        static Plan PlanOf(Type type) => s_plans.GetOrAdd(type, BuildPlan);
-
         /// <summary>
-        /// Builds, on a worker thread, the copy plans of every component type in the engine and in the loaded
-        /// assemblies that use it, so the first copies of a run do not wait for them (the window host starts it
-        /// while its window opens). A type whose plan cannot be built is left to the copy that needs it.
+        /// Set by the window host: a type's first plan reads and writes its fields through reflection while the
+        /// compiled plan is built on a worker and then takes its place, so the first copies of a run do not wait for
+        /// the expression compiler (tens of milliseconds over the first screens). Copies come out the same.
         /// </summary>
-        internal static System.Threading.Tasks.Task PrepareInBackground()
+        internal static volatile bool CompileInBackground;
+
+        static Plan PlanOf(Type type)
         {
-            var engine = typeof(Component).Assembly;
-            var assemblies = new List<Assembly>();
-            foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
-            {
-                if (a == engine) { assemblies.Add(a); continue; }
-                foreach (var r in a.GetReferencedAssemblies())
-                    if (r.Name == engine.GetName().Name) { assemblies.Add(a); break; }
-            }
-            return System.Threading.Tasks.Task.Run(() =>
-            {
-                foreach (var a in assemblies)
+            if (s_plans.TryGetValue(type, out var plan)) return plan;
+            if (!CompileInBackground) return s_plans.GetOrAdd(type, BuildPlan);
+            plan = s_plans.GetOrAdd(type, BuildReflectedPlan);
+            if (plan.reflected && s_compiling.TryAdd(type, 0))
+                System.Threading.Tasks.Task.Run(() =>
                 {
-                    Type[] types;
-                    try { types = a.GetTypes(); }
-                    catch (ReflectionTypeLoadException e) { types = Array.FindAll(e.Types, t => t is not null)!; }
-                    foreach (var t in types)
-                    {
-                        if (t.IsAbstract || t.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(t)) continue;
-                        try { PlanOf(t); }
-                        catch (Exception) { }
-                    }
-                }
-            });
+                    // A type the compiler cannot take keeps its reflected plan, which copies it the same way.
+                    try { s_plans[type] = BuildPlan(type); }
+                    catch (Exception e) { Log.Debug("copy plan of " + type.Name + " stays reflected: " + e.Message); }
+                });
+            return plan;
         }
+
+        static readonly ConcurrentDictionary<Type, byte> s_compiling = new();
+
+        static Plan BuildReflectedPlan(Type type)
+        {
+            var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var fields = DesignerFields(type);
+            return new Plan
+            {
+                reflected = true,
+                create = () =>
+                {
+                    try { return ctor != null && !type.IsAbstract ? ctor.Invoke(null) : Activator.CreateInstance(type, nonPublic: true)!; }
+                    catch (TargetInvocationException e) when (e.InnerException is not null)
+                    {
+                        // As the compiled plan does: the constructor's own exception, not the wrapper.
+                        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+                        throw;
+                    }
+                },
+                copy = (from, to, map) =>
+                {
+                    foreach (var f in fields)
+                    {
+                        var ft = f.FieldType;
+                        if (IsPlainValue(ft)) f.SetValue(to, f.GetValue(from));
+                        else if (typeof(Object).IsAssignableFrom(ft)) f.SetValue(to, RemapObject((Object?)f.GetValue(from), map));
+                        else CopyGeneralField(from, to, map, ft, f.GetValue, f.SetValue);
+                    }
+                },
+            };
+        }
+
 
         // Fields whose values are copied as they are (plain values) or remapped (engine objects) are read and written
         // directly; the rest (lists, arrays, records, fields of an open type) go through TryCopyValue as before.
