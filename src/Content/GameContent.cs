@@ -12,7 +12,7 @@ namespace Content
         public static void PrepareFirstPictures()
         {
             Screens.RewardLook.PrepareWheel();
-            Library.DialogArt.PrepareNoSignal();
+            Library.DialogArt.PrepareFirst();
         }
 
         public static void Register()

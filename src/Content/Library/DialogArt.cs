@@ -10,16 +10,25 @@ namespace Content.Library
         static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
         /// <summary>A filled five-pointed star.</summary>
-        public static Sprite Star() => Draw("Star", (x, y) => Cover(StarDistance(x, y)));
+        public static Sprite Star() => Draw("Star", StarCoverage);
 
         /// <summary>The rim of the same star: the outline of an unlit star.</summary>
-        public static Sprite StarRim() => Draw("StarRim", (x, y) => Cover(0.07f - MathF.Abs(StarDistance(x, y) - 0.02f)));
+        public static Sprite StarRim() => Draw("StarRim", StarRimCoverage);
+
+        static float StarCoverage(float x, float y) => Cover(StarDistance(x, y));
+
+        static float StarRimCoverage(float x, float y) => Cover(0.07f - MathF.Abs(StarDistance(x, y) - 0.02f));
 
         /// <summary>A signal fan, three arcs over a dot, crossed by a slash: no connection.</summary>
         public static Sprite NoSignal() => Draw("NoSignal", NoSignalCoverage);
 
-        /// <summary>Starts painting the no-connection sign while the window opens: the first screens show it.</summary>
-        public static void PrepareNoSignal() => Picture.Prepare("NoSignal", Size, White(NoSignalCoverage));
+        /// <summary>Starts painting the no-connection sign and the stars while the window opens: the first screens show them.</summary>
+        public static void PrepareFirst()
+        {
+            Picture.Prepare("NoSignal", Size, White(NoSignalCoverage));
+            Picture.Prepare("Star", Size, White(StarCoverage));
+            Picture.Prepare("StarRim", Size, White(StarRimCoverage));
+        }
 
         static float NoSignalCoverage(float x, float y)
         {
