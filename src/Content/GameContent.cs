@@ -27,6 +27,7 @@ namespace Content
             Characters.HostContent.Register();
             Stages.SniperContent.Register();
             Stages.MissileStageArt.Register();
+            Stages.BallStageArt.Register();
             Markers.TargetIndicatorTemplate.Register();
             GameScenes.Register();
         }

@@ -48,7 +48,6 @@ namespace Content.Stages
         public static void Build(int level)
         {
             var plan = Levels[System.Math.Clamp(level, 0, Levels.Length - 1)];
-            BallStageArt.Register();
             new GameObject("Stage").AddComponent<GenericStageBehaviour>();
             var rig = StageScenery.Camera(CameraAt, CameraAngles, StageKind.Puzzle);
             rig.gameObject.AddComponent<GameCamera>();
