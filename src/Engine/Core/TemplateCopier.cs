@@ -144,15 +144,17 @@ namespace Engine
             if (s_plans.TryGetValue(type, out var plan)) return plan;
             if (!CompileInBackground) return s_plans.GetOrAdd(type, BuildPlan);
             plan = s_plans.GetOrAdd(type, BuildReflectedPlan);
-            if (plan.reflected && s_compiling.TryAdd(type, 0))
-                System.Threading.Tasks.Task.Run(() =>
-                {
-                    // A type the compiler cannot take keeps its reflected plan, which copies it the same way.
-                    try { s_plans[type] = BuildPlan(type); }
-                    catch (Exception e) { Log.Debug("copy plan of " + type.Name + " stays reflected: " + e.Message); }
-                });
+            if (plan.reflected && s_compiling.TryAdd(type, 0)) CompileLater(type);
             return plan;
         }
+
+        // Its own method: a lambda in PlanOf would allocate its captured state on every call.
+        static void CompileLater(Type type) => System.Threading.Tasks.Task.Run(() =>
+        {
+            // A type the compiler cannot take keeps its reflected plan, which copies it the same way.
+            try { s_plans[type] = BuildPlan(type); }
+            catch (Exception e) { Log.Debug("copy plan of " + type.Name + " stays reflected: " + e.Message); }
+        });
 
         static readonly ConcurrentDictionary<Type, byte> s_compiling = new();
 
