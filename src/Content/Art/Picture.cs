@@ -13,7 +13,7 @@ namespace Content.Art
         public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
         // Pixels painted ahead on a worker, by name and size; each is taken by the first Draw that asks for it.
-        static readonly ConcurrentDictionary<(string, int), Task<Color[]>> s_prepared = new();
+        static readonly ConcurrentDictionary<(string, int), Task<Color32[]>> s_prepared = new();
 
         /// <summary>
         /// Starts painting a picture on a worker, so that the <see cref="Draw"/> of the same name and size takes its
@@ -31,16 +31,17 @@ namespace Content.Art
         {
             var texture = new Texture2D(size, size) { name = name };
             var colors = s_prepared.TryRemove((name, size), out var prepared) ? prepared.Result : Paint(size, pixel);
-            texture.SetPixels(colors);
+            texture.SetPixels32(colors);
             texture.Apply();
             Sprite sprite = Sprite.Create(texture);
             sprite.name = name;
             return sprite;
         }
 
-        static Color[] Paint(int size, Func<float, float, Color> pixel)
+        // Straight to bytes, as the texture keeps them: a quarter of the memory of full colours.
+        static Color32[] Paint(int size, Func<float, float, Color> pixel)
         {
-            var colors = new Color[size * size];
+            var colors = new Color32[size * size];
             for (int y = 0; y < size; y++)
                 for (int x = 0; x < size; x++)
                 {

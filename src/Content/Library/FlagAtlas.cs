@@ -33,11 +33,11 @@ namespace Content.Library
         static Sprite Draw(string name, Func<float, float, Color> paint)
         {
             var texture = new Texture2D(Width, Height) { name = name };
-            var colors = new Color[Width * Height];
+            var colors = new Color32[Width * Height];
             for (int y = 0; y < Height; y++)
                 for (int x = 0; x < Width; x++)
                     colors[y * Width + x] = paint((x + 0.5f) / Width, (y + 0.5f) / Height);
-            texture.SetPixels(colors);
+            texture.SetPixels32(colors);
             texture.Apply();
             var sprite = Sprite.Create(texture);
             sprite.name = name;
