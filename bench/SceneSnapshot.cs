@@ -69,7 +69,7 @@ namespace Bench
             for (int i = 0; i < cams.Length; i++)
             {
                 var cam = cams[i];
-                if (Covered(cams, i)) continue;
+                if (CameraCover.IsHidden(cams, i)) continue;
                 var pr = cam.pixelRect;
                 var shot = new CamShot
                 {
@@ -112,20 +112,6 @@ namespace Bench
             }
             using var w = new BinaryWriter(File.Create(path));
             s.Save(w);
-        }
-
-        // A camera is not seen when a later one clears its whole rectangle to a colour.
-        static bool Covered(Camera[] cams, int i)
-        {
-            var r = cams[i].pixelRect;
-            for (int j = i + 1; j < cams.Length; j++)
-            {
-                var c = cams[j];
-                if (c.clearFlags != CameraClearFlags.SolidColor && c.clearFlags != CameraClearFlags.Skybox) continue;
-                var o = c.pixelRect;
-                if (o.xMin <= r.xMin && o.yMin <= r.yMin && o.xMax >= r.xMax && o.yMax >= r.yMax) return true;
-            }
-            return false;
         }
 
         void Walk(Transform t, Canvas canvas, Dictionary<Texture, int> textures, UIMesh mesh)
@@ -277,12 +263,8 @@ namespace Bench
                 }
             }
             string fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
-            var cps = new List<int>();
-            for (int c = 32; c < 127; c++) cps.Add(c);
-            for (int c = 160; c < 384; c++) cps.Add(c);
-            for (int c = 0x391; c <= 0x3C9; c++) cps.Add(c);
-            for (int c = 0x400; c <= 0x44F; c++) cps.Add(c);
-            var cpa = cps.ToArray();
+            // The same characters the game's font bank loads.
+            var cpa = Engine.Raylib.Interface.FontBank.Codepoints();
             m_regular = LoadFont(Path.Combine(fonts, "DejaVuSans.ttf"), cpa);
             m_bold = LoadFont(Path.Combine(fonts, "DejaVuSans-Bold.ttf"), cpa);
         }

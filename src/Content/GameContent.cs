@@ -28,6 +28,7 @@ namespace Content
             Stages.SniperContent.Register();
             Stages.MissileStageArt.Register();
             Stages.BallStageArt.Register();
+            Stages.BucketStageArt.Register();
             Markers.TargetIndicatorTemplate.Register();
             GameScenes.Register();
         }

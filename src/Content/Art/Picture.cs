@@ -23,9 +23,6 @@ namespace Content.Art
         public static void Prepare(string name, int size, Func<float, float, Color> pixel) =>
             s_prepared.TryAdd((name, size), Task.Run(() => Paint(size, pixel)));
 
-        /// <summary>Drops the pixels prepared and not taken (between runs in one process).</summary>
-        internal static void ResetStatics() => s_prepared.Clear();
-
         /// <summary>Paints a square texture <paramref name="size"/> pixels wide from a function of the point in −1..1 on both axes (y up).</summary>
         public static Sprite Draw(string name, int size, Func<float, float, Color> pixel)
         {

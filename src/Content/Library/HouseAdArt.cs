@@ -13,7 +13,7 @@ namespace Content.Library
         {
             float r = MathF.Sqrt(x * x + y * y);
             float ring = 0.08f - MathF.Abs(r - 0.80f);
-            float triangle = Picture.Polygon(x, y, new[] { -0.26f, -0.26f, 0.42f }, new[] { 0.40f, -0.40f, 0f });
+            float triangle = Picture.Polygon(x, y, PlayX, PlayY);
             return White(Picture.Coverage(MathF.Max(ring, triangle), Size));
         });
 
@@ -25,6 +25,9 @@ namespace Content.Library
             bool gap = x > 0f && y > 0f;
             return White(gap ? 0f : Picture.Coverage(ring, Size));
         });
+
+        static readonly float[] PlayX = { -0.26f, -0.26f, 0.42f };
+        static readonly float[] PlayY = { 0.40f, -0.40f, 0f };
 
         static Color White(float alpha) => alpha > 0f ? new Color(1f, 1f, 1f, alpha) : Picture.Clear;
     }

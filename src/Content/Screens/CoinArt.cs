@@ -10,7 +10,10 @@ namespace Content.Screens
         static readonly Color Face = new(1f, 0.82f, 0.16f, 1f);
         static readonly Color Rim = new(0.80f, 0.46f, 0.04f, 1f);
         static readonly Color White = new(1f, 1f, 1f, 1f);
-        public static Sprite Coin() => Picture.Draw("Coin", Size, (x, y) =>
+        // Painted once and shared by every coin, icon and badge that shows it.
+        static Sprite s_coin;
+
+        public static Sprite Coin() => s_coin != null ? s_coin : (s_coin = Picture.Draw("Coin", Size, (x, y) =>
         {
             float r = MathF.Sqrt(x * x + y * y);
             float outer = Picture.Coverage(0.96f - r, Size);
@@ -23,6 +26,6 @@ namespace Content.Screens
             float shine = Math.Clamp((y - x) * 0.25f, 0f, 0.3f) * Picture.Coverage(0.8f - r, Size);
             c = Picture.Mix(c, White, shine);
             return new Color(c.r, c.g, c.b, outer);
-        });
+        }));
     }
 }

@@ -112,7 +112,10 @@ namespace Content.Screens
         }
 
         /// <summary>Eight wedges clockwise from the top, white spokes, a gold rim with studs and a hub.</summary>
-        public static Sprite Wheel() => Picture.Draw("Wheel", WheelPixels, WheelPixel);
+        public static Sprite Wheel() => s_wheel != null ? s_wheel : (s_wheel = Picture.Draw("Wheel", WheelPixels, WheelPixel));
+
+        // Each picture is painted once and shared by every image that shows it.
+        static Sprite s_wheel, s_pin, s_check;
 
         /// <summary>Starts painting the wheel while the window opens: the main screen shows it first.</summary>
         public static void PrepareWheel() => Picture.Prepare("Wheel", WheelPixels, WheelPixel);
@@ -156,7 +159,7 @@ namespace Content.Screens
         static readonly float[] PinY = { 0.95f, 0.95f, -0.95f };
 
         /// <summary>A red pointer pointing down, its tip at the bottom edge of the picture, with a white rim.</summary>
-        public static Sprite Pin() => Picture.Draw("Pin", 128, (x, y) =>
+        public static Sprite Pin() => s_pin != null ? s_pin : (s_pin = Picture.Draw("Pin", 128, (x, y) =>
         {
             const int size = 128;
             float d = Picture.Polygon(x, y, PinX, PinY);
@@ -165,10 +168,10 @@ namespace Content.Screens
             Color c = Picture.Mix(White, ViewLook.Red, Picture.Coverage(d - 0.09f, size));
             c = Picture.Mix(c, ViewLook.RedDark, Picture.Coverage(d - 0.09f, size) * Math.Clamp(-x * 0.8f, 0f, 0.4f));
             return new Color(c.r, c.g, c.b, outer);
-        });
+        }));
 
         /// <summary>A white tick on a green disc.</summary>
-        public static Sprite Check() => Picture.Draw("Check", 128, (x, y) =>
+        public static Sprite Check() => s_check != null ? s_check : (s_check = Picture.Draw("Check", 128, (x, y) =>
         {
             const int size = 128;
             float r = MathF.Sqrt(x * x + y * y);
@@ -178,6 +181,6 @@ namespace Content.Screens
             float tick = MathF.Max(Picture.Stroke(x, y, -0.45f, 0.02f, -0.12f, -0.32f, 0.12f), Picture.Stroke(x, y, -0.12f, -0.32f, 0.48f, 0.34f, 0.12f));
             c = Picture.Mix(c, White, Picture.Coverage(tick, size));
             return new Color(c.r, c.g, c.b, disc);
-        });
+        }));
     }
 }

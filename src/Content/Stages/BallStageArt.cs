@@ -24,7 +24,7 @@ namespace Content.Stages
         static readonly Color Crate = new(0.86f, 0.56f, 0.22f, 1f);
         static readonly Color CrateBand = new(0.55f, 0.32f, 0.12f, 1f);
 
-        /// <summary>The ball template and the box effect; registered again by each stage build, harmlessly.</summary>
+        /// <summary>The ball template and the box effect, registered with the rest of the content; a template registered first is kept.</summary>
         public static void Register()
         {
             if (!Resources.Exists(BallPath)) Resources.Register(BallPath, Ball);

@@ -25,7 +25,6 @@ namespace Content.Stages
         /// <summary>Builds the stage of the given level, 0 the easiest.</summary>
         public static void Build(int level)
         {
-            BucketStageArt.RegisterSteam();
             new GameObject("Stage").AddComponent<GenericStageBehaviour>();
             StageScenery.Camera(CameraAt, Vector3.zero, StageKind.Puzzle);
             // The bucket passes over the flames; only the water puts them out.

@@ -29,8 +29,8 @@ namespace Content.Stages
         static readonly Color FlameInner = new Color(1f, 0.86f, 0.2f, 1f);
         static readonly Color Logs = new Color(0.4f, 0.22f, 0.1f, 1f);
 
-        /// <summary>"Effects/Steam": a white puff where a drop meets the fire; registered once.</summary>
-        public static void RegisterSteam()
+        /// <summary>"Effects/Steam": a white puff where a drop meets the fire, registered with the rest of the content.</summary>
+        public static void Register()
         {
             if (Resources.Exists(SteamPath)) return;
             Resources.Register(SteamPath, () =>

@@ -22,14 +22,11 @@ namespace Engine.Raylib.Drawing
         public bool DrawUploaded(Mesh mesh, in Engine.Matrix4x4 model, Material? material)
         {
             if (!MeshShader.Ready || !MeshUploads.TryGet(mesh, out var gpu)) return false;
-            var kind = material ? material!.shader.kind : ShaderKind.Lit;
-            Color baseColor = material ? material!.color : Color.white;
-            if (kind == ShaderKind.Whiteout) baseColor = new Color(1f, 1f, 1f, baseColor.a);
-            var texture = material ? material!.mainTexture : null;
+            var kind = Resolve(material, out var baseColor, out var texture);
             uint textureId = mesh.RawUv.Length == mesh.RawVertices.Length && texture != null ? TextureCache.IdOf(texture) : Rlgl.GetTextureIdDefault();
             int mode = kind switch { ShaderKind.Lit => 1, ShaderKind.VertexColor => 2, _ => 0 };
             // A mirroring transform turns a face's worked-out normal round; the vertex path's world cross product does not.
-            float sign = Determinant3(model) < 0f ? -1f : 1f;
+            float sign = model.determinant < 0f ? -1f : 1f;
             MeshShader.Draw(gpu, model, baseColor, mode, sign, textureId);
             return true;
         }
@@ -37,10 +34,15 @@ namespace Engine.Raylib.Drawing
         /// <summary>The light of the camera being drawn, for the GPU path.</summary>
         public void ApplyLight() => MeshShader.SetLight(LightDirection, LightColor, Ambient);
 
-        static float Determinant3(in Engine.Matrix4x4 m) =>
-            m[0, 0] * (m[1, 1] * m[2, 2] - m[1, 2] * m[2, 1])
-            - m[0, 1] * (m[1, 0] * m[2, 2] - m[1, 2] * m[2, 0])
-            + m[0, 2] * (m[1, 0] * m[2, 1] - m[1, 1] * m[2, 0]);
+        /// <summary>What both paths read of a material: its kind, the colour drawn (white for the white-out flash, which ignores the material's colour) and its texture.</summary>
+        static ShaderKind Resolve(Material? material, out Color baseColor, out Texture? texture)
+        {
+            var kind = material ? material!.shader.kind : ShaderKind.Lit;
+            baseColor = material ? material!.color : Color.white;
+            if (kind == ShaderKind.Whiteout) baseColor = new Color(1f, 1f, 1f, baseColor.a);
+            texture = material ? material!.mainTexture : null;
+            return kind;
+        }
 
         public void Draw(Mesh mesh, in Engine.Matrix4x4 model, Material? material)
         {
@@ -50,11 +52,7 @@ namespace Engine.Raylib.Drawing
             var normals = mesh.RawNormals;
             var vcolors = mesh.RawColors;
             var uv = mesh.RawUv;
-            var kind = material ? material!.shader.kind : ShaderKind.Lit;
-            Color baseColor = material ? material!.color : Color.white;
-            // The white-out flash ignores the material's colour: the whole shape turns white.
-            if (kind == ShaderKind.Whiteout) baseColor = new Color(1f, 1f, 1f, baseColor.a);
-            var texture = material ? material!.mainTexture : null;
+            var kind = Resolve(material, out var baseColor, out var texture);
             bool hasUv = uv.Length == verts.Length && texture != null;
             bool smooth = normals.Length == verts.Length;
 

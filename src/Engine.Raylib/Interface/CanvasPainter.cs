@@ -339,9 +339,10 @@ void main()
                         var d = ToDraw(ToScreen(s.m, p, s.ctx, out _), s.ctx);
                         return new Vector3(d.x, d.y, s.ctx.depth ? DepthZ(s.m, p, s.ctx) : 0f);
                     });
-                    foreach (var sh in g.GetComponents<Shadow>())
+                    var textComps = g.gameObject.m_components;
+                    for (int ci = 0; ci < textComps.Count; ci++)
                     {
-                        if (!sh.enabled) continue;
+                        if (textComps[ci] is not Shadow sh || !sh.enabled) continue;
                         var ec = sh.effectColor;
                         if (sh.useGraphicAlpha) ec.a *= color.a; else ec.a *= groupAlpha;
                         sh.GetOffsets(s_offsets);
@@ -354,9 +355,11 @@ void main()
                 Modify(g);
                 if (s_mesh.triangles.Count == 0) return;
                 uint tex = TextureCache.IdOf(g.mainTexture);
-                foreach (var sh in g.GetComponents<Shadow>())
+                // The object's own list, not GetComponents: that makes an array for every graphic on every frame.
+                var comps = g.gameObject.m_components;
+                for (int ci = 0; ci < comps.Count; ci++)
                 {
-                    if (!sh.enabled) continue;
+                    if (comps[ci] is not Shadow sh || !sh.enabled) continue;
                     var ec = sh.effectColor;
                     if (sh.useGraphicAlpha) ec.a *= color.a; else ec.a *= groupAlpha;
                     sh.GetOffsets(s_offsets);
@@ -370,19 +373,18 @@ void main()
             }
         }
 
-        /// <summary>Runs the graphic's mesh modifiers on <see cref="s_mesh"/>; true when it has triangles after.</summary>
-        static bool Modify(Graphic g)
+        /// <summary>Runs the graphic's enabled mesh modifiers on <see cref="s_mesh"/>.</summary>
+        static void Modify(Graphic g)
         {
-            if (g is TextGraphic) s_mesh.Clear();
-            bool any = false;
-            foreach (var c in g.GetComponents<Component>())
+            // The object's own list, not GetComponents: that makes an array for every image on every frame.
+            var comps = g.gameObject.m_components;
+            for (int i = 0; i < comps.Count; i++)
             {
+                var c = comps[i];
                 if (c is not IMeshModifier mod || (c is Behaviour b && !b.enabled)) continue;
-                any = true;
                 try { mod.ModifyMesh(s_mesh); }
                 catch (Exception e) { Log.Exception(e, c, "mesh modifier"); }
             }
-            return any && s_mesh.triangles.Count > 0;
         }
 
         static void DrawMesh(UIMesh mesh, in Matrix4x4 m, Ctx ctx, Vector2 offset, Color color, uint texture)

@@ -21,7 +21,7 @@ namespace Engine.Raylib.Interface
 
         public static string FontFolder => Path.Combine(AppContext.BaseDirectory, "Fonts");
 
-        static int[] Codepoints()
+        internal static int[] Codepoints()
         {
             var list = new List<int>();
             for (int c = 32; c < 127; c++) list.Add(c);

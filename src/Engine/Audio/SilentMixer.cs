@@ -147,20 +147,25 @@ namespace Engine.Audio
                 if (v.loop && len > 0f)
                 {
                     v.time %= len;
-                    Guard(() => OnLoop(v));
+                    GuardLoop(v);
                     continue;
                 }
                 m_voices.RemoveAt(i);
-                Guard(() => OnStop(v));
+                GuardStop(v);
             }
             // Called straight, not through Guard: a method group would make a delegate every frame.
             try { OnAdvance(); }
             catch (Exception e) { Log.Exception(e, null, "audio device"); }
         }
 
+        // Their own methods: a lambda in Advance's loop would make its captured state for every voice every frame.
+        void GuardLoop(AudioVoice v) => Guard(() => OnLoop(v));
+
+        void GuardStop(AudioVoice v) => Guard(() => OnStop(v));
+
         public virtual void Shutdown()
         {
-            foreach (var v in m_voices.ToArray()) if (v.started) Guard(() => OnStop(v));
+            foreach (var v in m_voices.ToArray()) if (v.started) GuardStop(v);
             m_voices.Clear();
         }
 

@@ -53,8 +53,14 @@ namespace Engine
         public static void Exception(Exception e, Object? context = null, string? where = null)
             => Write(LogLevel.Error, (where is null ? "" : where + ": ") + e.GetType().Name + ": " + e.Message + Environment.NewLine + e.StackTrace, context);
 
+        /// <summary>Whether a line of this level would go anywhere: the listener, the console or the log file.</summary>
+        public static bool IsEnabled(LogLevel level) =>
+            Listener != null || level >= MinimumLevel || (s_file != null && level >= FileMinimumLevel);
+
         public static void Write(LogLevel level, string message, Object? context)
         {
+            // Nothing takes it: no line is built (per-frame debug lines cost nothing then).
+            if (!IsEnabled(level)) return;
             string ctx = "";
             if (!ReferenceEquals(context, null))
             {

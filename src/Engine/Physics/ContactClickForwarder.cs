@@ -23,7 +23,7 @@ namespace Engine.Physics
         {
             if (other == null) return;
             int layer = other.gameObject.layer;
-            if ((contactMask.value & (1 << layer)) == 0) return;
+            if (!contactMask.Contains(layer)) return;
             onContact.Invoke();
         }
 

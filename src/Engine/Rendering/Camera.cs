@@ -140,28 +140,11 @@ namespace Engine
         // ---- conversions -------------------------------------------------------------------
 
         /// <summary>Viewport point (0..1 over the camera's rect) of a world point; z is the distance along forward.</summary>
-        public Vector3 WorldToViewportPoint(Vector3 position)
-        {
-            var t = transform;
-            Vector3 local = Quaternion.Inverse(t.rotation) * (position - t.position);
-            float d = local.z;
-            float halfH, halfW;
-            if (m_orthographic)
-            {
-                halfH = m_orthographicSize;
-                halfW = halfH * aspect;
-                return new Vector3(0.5f + 0.5f * local.x / halfW, 0.5f + 0.5f * local.y / halfH, d);
-            }
-            float tan = MathF.Tan(m_fieldOfView * Mathf.Deg2Rad * 0.5f);
-            if (MathF.Abs(d) < 1e-7f) d = d < 0f ? -1e-7f : 1e-7f;
-            halfH = tan * d;
-            halfW = halfH * aspect;
-            return new Vector3(0.5f + 0.5f * local.x / halfW, 0.5f + 0.5f * local.y / halfH, local.z);
-        }
+        public Vector3 WorldToViewportPoint(Vector3 position) => new ViewProbe(this).ViewportPoint(position);
 
         /// <summary>
-        /// The camera's placement and lens taken once, for many viewport points in a row (the visibility pass):
-        /// the same sums as <see cref="WorldToViewportPoint"/>. Valid until the camera moves or changes its lens.
+        /// The camera's placement and lens taken once, for many viewport points in a row (the visibility pass);
+        /// <see cref="WorldToViewportPoint"/> takes one for each point. Valid until the camera moves or changes its lens.
         /// </summary>
         internal readonly struct ViewProbe
         {

@@ -178,7 +178,9 @@ namespace Game.Behaviours
         /// <summary>The pad's report of its value; <paramref name="driven"/> while a finger moves the knob. Debug level: it runs every frame.</summary>
         public virtual void OnValue(Vector2 value, bool driven)
         {
-            Log.Debug(value.x.ToString(CultureInfo.InvariantCulture) + ", " + value.y.ToString(CultureInfo.InvariantCulture), this);
+            // Every frame: the text is made only when a debug line goes anywhere.
+            if (Log.IsEnabled(LogLevel.Debug))
+                Log.Debug(value.x.ToString(CultureInfo.InvariantCulture) + ", " + value.y.ToString(CultureInfo.InvariantCulture), this);
         }
 
         public virtual void OnHoldEnd(Vector2 value) { }

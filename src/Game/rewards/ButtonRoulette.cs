@@ -44,12 +44,20 @@ namespace Game.Rewards
             if (remaining <= 0)
             {
                 if (label != null) label.text = Ready;
+                m_shown = long.MinValue;
                 if (animation != null) animation.Play();
                 enabled = false;
                 return;
             }
-            if (label != null) label.text = Countdown(remaining);
+            // The count-down changes once a second: its text is made then, not every frame.
+            if (label == null || (remaining == m_shown && ReferenceEquals(label, m_shownOn))) return;
+            label.text = Countdown(remaining);
+            m_shown = remaining;
+            m_shownOn = label;
         }
+
+        long m_shown = long.MinValue;
+        Text m_shownOn;
 
         /// <summary>Minutes and seconds, each at least two digits: 299 reads 04:59, 400 reads 06:40.</summary>
         public static string Countdown(long seconds)

@@ -121,7 +121,7 @@ namespace Game.Rewards
 
         static int Saturate(long value) => value > int.MaxValue ? int.MaxValue : (int)value;
 
-        static TakeItem OpenCoin(Vector3 position)
+        internal static TakeItem OpenCoin(Vector3 position)
         {
             var rect = CCanvas.Create(position, CoinTemplate);
             if (rect == null) return null;

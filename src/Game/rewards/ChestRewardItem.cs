@@ -29,8 +29,7 @@ namespace Game.Rewards
                 int unopened = 0;
                 for (int i = 0; i < count; i++)
                 {
-                    var rect = CCanvas.Create(from, CGold.CoinTemplate);
-                    var coin = rect != null ? rect.GetComponent<TakeItem>() : null;
+                    var coin = CGold.OpenCoin(from);
                     if (coin != null) coin.ON(target.Value, GoldPerCoin, CUtility.Divide(Spread, count) * i, TakeItemKind.NOTHING);
                     else unopened++;
                 }

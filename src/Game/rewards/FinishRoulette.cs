@@ -64,8 +64,17 @@ namespace Game.Rewards
                 var found = Find(pin.GetPosition().x);
                 if (found != null) current = found;
             }
-            if (m_value != null) m_value.text = CUtility.Comma(Prize());
+            if (m_value == null) return;
+            // Written when the prize shown changes, not every frame.
+            int prize = Prize();
+            if (prize == m_shownPrize && ReferenceEquals(m_value, m_shownOn)) return;
+            m_value.text = CUtility.Comma(prize);
+            m_shownPrize = prize;
+            m_shownOn = m_value;
         }
+
+        int m_shownPrize = int.MinValue;
+        Text m_shownOn;
 
         /// <summary>Pays the prize as coins from <paramref name="position"/>, then stops the pin and the bar.</summary>
         public void Take(Vector3 position)

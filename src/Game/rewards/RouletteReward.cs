@@ -50,10 +50,24 @@ namespace Game.Rewards
         {
             var now = StoredClock.UtcNow;
             string key = StoredKeys.RouletteTime;
-            if (Prefs.HasKey(key) && StoredClock.TryRead(key, Prefs.GetString(key, ""), out var last))
+            if (Prefs.HasKey(key) && ReadLastSpin(key, out var last))
                 return (long)Math.Truncate((now - last).TotalSeconds);
             if (Prefs.HasKey(key)) StoreLastSpin(now.AddSeconds(-needsTime));
             return needsTime;
+        }
+
+        // The wheel button asks every frame: the stored text is read again only when it has changed.
+        static string s_readText;
+        static DateTime s_readTime;
+
+        static bool ReadLastSpin(string key, out DateTime last)
+        {
+            string text = Prefs.GetString(key, "");
+            if (s_readText != null && text == s_readText) { last = s_readTime; return true; }
+            if (!StoredClock.TryRead(key, text, out last)) return false;
+            s_readText = text;
+            s_readTime = last;
+            return true;
         }
 
         internal static void StoreLastSpin(DateTime utc) => Prefs.SetString(StoredKeys.RouletteTime, StoredClock.Format(utc));
@@ -172,6 +186,11 @@ namespace Game.Rewards
 
         public void funcClose(object wParam, object lParam) => Release();
 
-        internal static void ResetStatics() => instance = null;
+        internal static void ResetStatics()
+        {
+            instance = null;
+            s_readText = null;
+            s_readTime = default;
+        }
     }
 }

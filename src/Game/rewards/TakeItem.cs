@@ -104,13 +104,13 @@ namespace Game.Rewards
 
         void Burst(float p)
         {
-            float e = Clamp01(MathF.Sin(MathF.Pow(p, power) * MathF.PI * 0.5f));
+            float e = MotionMath.Clamp01(MathF.Sin(MathF.Pow(p, power) * MathF.PI * 0.5f));
             float u, h;
             if (p < 0.5f) { u = p / 0.5f; h = bounceHeight; }
             else if (p < 0.85f) { u = (p - 0.5f) / 0.35f; h = bounceHeight * 0.5f; }
             else if (p < 1f) { u = (p - 0.85f) / 0.15f; h = bounceHeight * 0.25f; }
             else { u = 0f; h = 0f; }
-            float lift = h * Clamp01(MathF.Sin(MathF.Pow(u, power) * MathF.PI));
+            float lift = h * MotionMath.Clamp01(MathF.Sin(MathF.Pow(u, power) * MathF.PI));
 
             var rect = Transform();
             if (rect != null) rect.anchoredPosition = from + (to - from) * e + new Vector2(0f, lift);
@@ -132,7 +132,7 @@ namespace Game.Rewards
 
         void Flight(float p)
         {
-            float e = Clamp01(MathF.Sin(MathF.Pow(p - 1f, power) * MathF.PI * 0.5f));
+            float e = MotionMath.Clamp01(MathF.Sin(MathF.Pow(p - 1f, power) * MathF.PI * 0.5f));
             var at = transform.position;
             var xy = from + (to - from) * e;
             transform.position = new Vector3(xy.x, xy.y, at.z);
@@ -149,6 +149,5 @@ namespace Game.Rewards
             Destroy(gameObject);
         }
 
-        static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
     }
 }

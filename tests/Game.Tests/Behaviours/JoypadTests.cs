@@ -160,9 +160,13 @@ namespace Game.Tests.Behaviours
         {
             OpenPad<JoypadBehaviour>();
             m_pad.gameObject.SetActive(false);
+            // The stage's first-frame step, as a stage loaded again runs it.
+            m_stage.Start();
+            Assert.True(m_pad.gameObject.activeSelf);
             m_stage.OnStart();
-            m_stage.Clear(0f);
-            Host.RunSeconds(1.2f);
+            Assert.True(m_pad.gameObject.activeSelf);
+            // What the clear view runs when it opens; this bare world has no clear view to open.
+            m_stage.OnClear();
             Assert.False(m_pad.gameObject.activeSelf);
         }
 

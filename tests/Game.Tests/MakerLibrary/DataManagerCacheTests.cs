@@ -167,17 +167,21 @@ namespace Game.Tests.MakerLibrary
             Assert.Equal("later", buffer.ToString());
         }
 
-        [Fact]
-        public void Routines_ManagerSwitchedOff_Stop()
+        // The answer comes either way: only a manager still on finishes and keeps the picture.
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void Routines_ManagerSwitchedOff_Stop(bool stayOn)
         {
-            Server.Silence("/slow.png");
+            Server.Bytes("/later.png", Png, contentType: "image/png");
             bool finished = false;
-            DataManager.LoadCachedWebImage(CachePath("slow.png"), Server.Url("/slow.png"), null, () => finished = true);
+            DataManager.LoadCachedWebImage(CachePath("later.png"), Server.Url("/later.png"), null, () => finished = true);
 
-            Manager.gameObject.SetActive(false);
-            RunFrames(20);
+            if (!stayOn) Manager.gameObject.SetActive(false);
+            RunFrames(60);
 
-            Assert.False(finished);
+            Assert.Equal(stayOn, finished);
+            Assert.Equal(stayOn ? new[] { "later.png" } : System.Array.Empty<string>(), CacheFiles());
         }
     }
 }
