@@ -143,28 +143,6 @@ namespace Engine
             Guard(comp, EngineHook.Deactivated);
         }
 
-        /// <summary>
-        /// Delivers a contact step to every created behaviour of an active object whose type overrides it, whatever
-        /// its switch; each call is guarded like any step. Used by the physics modules.
-        /// </summary>
-        public static void DeliverContact(GameObject go, StepFlags step, Action<Behaviour> call)
-        {
-            if (go.m_destroyed || !go.IsLiveAndActive) return;
-            var comps = go.RentComponentsSnapshot(out int n);
-            try
-            {
-                for (int i = 0; i < n; i++)
-                {
-                    if (comps[i] is not Behaviour b || b.m_destroyed || b.m_state == ComponentState.New) continue;
-                    if ((b.m_steps & step) == 0) continue;
-                    if (!go.IsLiveAndActive) return;
-                    try { call(b); }
-                    catch (Exception e) { Log.Exception(e, b, step.ToString()); }
-                }
-            }
-            finally { GameObject.ReturnSnapshot(comps, n); }
-        }
-
         /// <summary>Runs one engine hook of a component; an exception is logged with the object's name. Makes no delegate per call.</summary>
         public static void Guard(Component comp, EngineHook hook)
         {

@@ -59,7 +59,7 @@ namespace Engine.Tests.Core
         }
 
         [Fact]
-        public void DeliverContact_SwitchedOffComponent_StillReceivesOnActiveObject()
+        public void ContactDelivery_SwitchedOffComponent_StillReceivesOnActiveObject()
         {
             var go = new GameObject("Hit");
             var on = go.AddComponent<Toucher>();
@@ -68,26 +68,26 @@ namespace Engine.Tests.Core
             go.AddComponent<Throwing>();
             var after = go.AddComponent<Toucher>();
 
-            Lifecycle.DeliverContact(go, StepFlags.TriggerEnter, b => b.OnTriggerEnter(null!));
+            global::Engine.Physics.ContactDispatch.Deliver(go, null, global::Engine.Physics.ContactKind.TriggerEnter, null);
             Assert.Equal(1, on.enters);
             Assert.Equal(1, off.enters);
             Assert.Equal(1, after.enters);   // an exception in one does not stop the others
             Assert.Contains(Logs.At(LogLevel.Error), l => l.Contains("Hit") && l.Contains("contact boom"));
 
             go.SetActive(false);
-            Lifecycle.DeliverContact(go, StepFlags.TriggerEnter, b => b.OnTriggerEnter(null!));
+            global::Engine.Physics.ContactDispatch.Deliver(go, null, global::Engine.Physics.ContactKind.TriggerEnter, null);
             Assert.Equal(1, on.enters);
         }
 
         [Fact]
-        public void DeliverContact_NotCreatedComponent_Skipped()
+        public void ContactDelivery_NotCreatedComponent_Skipped()
         {
             var go = new GameObject("Hit");
             go.SetActive(false);
             var t = go.AddComponent<Toucher>();
             var parent = new GameObject("P");
             go.transform.SetParent(parent.transform);
-            Lifecycle.DeliverContact(go, StepFlags.TriggerEnter, b => b.OnTriggerEnter(null!));
+            global::Engine.Physics.ContactDispatch.Deliver(go, null, global::Engine.Physics.ContactKind.TriggerEnter, null);
             Assert.Equal(0, t.enters);
         }
     }
