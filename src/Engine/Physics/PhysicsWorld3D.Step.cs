@@ -72,18 +72,18 @@ namespace Engine.Physics
                     body.AngularVelocity = JVector.Zero;
                     rb.m_kinematicMoving = false;
                 }
-                if (rb.m_dampingStep != dt) ApplyDamping(rb, rb.m_body!, dt);
-                if (rb.m_hasPending) ApplyPending(rb, rb.m_body!, dt);
+                var b = rb.m_body!;
+                if (rb.m_dampingStep != dt) ApplyDamping(rb, b, dt);
+                if (rb.m_hasPending) ApplyPending(rb, b, dt);
+                // Velocity at the start of the step, for the relative velocity of new contacts (awake bodies
+                // only: a sleeping body keeps the one it had when it was last awake).
+                if (b.IsActive)
+                {
+                    var v = b.Data.Velocity;
+                    rb.m_stepStartVelocity = new Vector3(v.X, v.Y, v.Z);
+                }
             }
             m_kinematicMovingCount = kinematicMoving;
-            // Velocities at the start of the step, for the relative velocity of new contacts.
-            var active = World.RigidBodies.Active;
-            for (int i = 0; i < active.Length; i++)
-                if (active[i].Tag is Rigidbody arb)
-                {
-                    var v = active[i].Data.Velocity;
-                    arb.m_stepStartVelocity = new Vector3(v.X, v.Y, v.Z);
-                }
         }
 
         int m_kinematicMovingCount;
@@ -210,6 +210,8 @@ namespace Engine.Physics
                     t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
                     t.position = new Vector3(p.X, p.Y, p.Z);
                 }
+                // Without nesting no later write moves this transform: its own write is taken as seen now.
+                if (!nested) rb.m_version = t.m_version;
             }
             // Own writes are not code writes (children of written parents included).
             if (nested)
@@ -227,9 +229,6 @@ namespace Engine.Physics
                     rb.m_version = t.m_version;
                 }
             }
-            else
-                for (int i = 0; i < moved.Count; i++)
-                    if (!moved[i].isKinematic) moved[i].m_version = moved[i].m_transform!.m_version;
         }
     }
 }
