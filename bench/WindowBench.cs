@@ -158,7 +158,7 @@ namespace Bench
         {
             string dir = FreshDataDir();
             using var session = new HostSession(Options(dir));
-            Content.GameContent.PrepareFirstPictures();
+            Content.GameContent.PrepareFirstFrames();
             using var host = new RaylibHost(session, Width, Height);
             session.Runtime.LoadSceneNow(0);
             int guard = 0;
@@ -183,7 +183,7 @@ namespace Bench
         {
             string dir = FreshDataDir();
             using var session = new HostSession(Options(dir));
-            Content.GameContent.PrepareFirstPictures();
+            Content.GameContent.PrepareFirstFrames();
             using var host = new RaylibHost(session, Width, Height);
             session.Runtime.LoadSceneNow(0);
             int guard = 0;

@@ -55,6 +55,7 @@ namespace Engine.Raylib
             Interface.FontBank.Prepare();
             TemplateCopier.CompileInBackground = true;
             RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HighDpiWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
+            WindowEvents.PrepareInstall();
             RL.InitWindow(Math.Min(width, MaxWindowSide), Math.Min(height, MaxWindowSide), Application.productName);
             if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
             CapToDriver(width, height);

@@ -24,6 +24,17 @@ namespace Engine.Raylib
         static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> s_nextMouseButton;
         static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void> s_nextKey;
 
+        static System.Threading.Tasks.Task<System.Collections.Generic.Dictionary<string, IntPtr>?>? s_lookup;
+
+        static System.Collections.Generic.Dictionary<string, IntPtr>? FindEventFunctions() =>
+            NativeSymbols.Find("InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback");
+
+        /// <summary>
+        /// Starts reading the library's symbol table on a worker (a file read of some milliseconds), for the
+        /// <see cref="Install"/> after the window opens. Call once the window library is loaded.
+        /// </summary>
+        public static void PrepareInstall() => s_lookup ??= System.Threading.Tasks.Task.Run(FindEventFunctions);
+
         /// <summary>True while the handlers are in place.</summary>
         public static bool Installed => s_queue != null;
 
@@ -35,7 +46,9 @@ namespace Engine.Raylib
         public static bool Install(InputEdgeQueue queue)
         {
             if (s_queue != null) return true;
-            var found = NativeSymbols.Find("InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback");
+            var lookup = s_lookup;
+            s_lookup = null;
+            var found = lookup != null ? lookup.GetAwaiter().GetResult() : FindEventFunctions();
             if (found == null) return false;
             var current = (delegate* unmanaged[Cdecl]<IntPtr>)found["glfwGetCurrentContext"];
             IntPtr window = current();

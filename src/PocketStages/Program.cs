@@ -87,7 +87,7 @@ namespace PocketStages
             {
                 try
                 {
-                    Content.GameContent.PrepareFirstPictures();
+                    Content.GameContent.PrepareFirstFrames();
                     host = new RaylibHost(session, o.Width, o.Height);
                 }
                 catch (InvalidOperationException e)

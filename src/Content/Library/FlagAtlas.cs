@@ -13,13 +13,33 @@ namespace Content.Library
         public const int Width = 60, Height = 40;
 
         static SpriteAtlas s_atlas;
+        static System.Threading.Tasks.Task<List<Color32[]>> s_painting;
 
-        /// <summary>The atlas, painted on the first call and shared afterwards.</summary>
+        /// <summary>Starts painting every flag's pixels on a worker, for the first <see cref="Get"/>.</summary>
+        public static void Prepare()
+        {
+            if (s_atlas != null || s_painting != null) return;
+            s_painting = System.Threading.Tasks.Task.Run(() =>
+            {
+                var painted = new List<Color32[]>();
+                foreach (var (_, paint) in Flags()) painted.Add(Paint(paint));
+                return painted;
+            });
+        }
+
+        /// <summary>The atlas, painted on the first call (or taken from <see cref="Prepare"/>) and shared afterwards.</summary>
         public static SpriteAtlas Get()
         {
             if (s_atlas != null) return s_atlas;
+            var painted = s_painting?.GetAwaiter().GetResult();
+            s_painting = null;
             var atlas = new SpriteAtlas("Flags");
-            foreach (var (name, paint) in Flags()) atlas.Add(Draw(name, paint));
+            int i = 0;
+            foreach (var (name, paint) in Flags())
+            {
+                atlas.Add(Draw(name, painted != null && i < painted.Count ? painted[i] : Paint(paint)));
+                i++;
+            }
             s_atlas = atlas;
             return atlas;
         }
@@ -30,13 +50,18 @@ namespace Content.Library
             foreach (var (name, _) in Flags()) yield return name;
         }
 
-        static Sprite Draw(string name, Func<float, float, Color> paint)
+        static Color32[] Paint(Func<float, float, Color> paint)
         {
-            var texture = new Texture2D(Width, Height) { name = name };
             var colors = new Color32[Width * Height];
             for (int y = 0; y < Height; y++)
                 for (int x = 0; x < Width; x++)
                     colors[y * Width + x] = paint((x + 0.5f) / Width, (y + 0.5f) / Height);
+            return colors;
+        }
+
+        static Sprite Draw(string name, Color32[] colors)
+        {
+            var texture = new Texture2D(Width, Height) { name = name };
             texture.SetPixels32(colors);
             texture.Apply();
             var sprite = Sprite.Create(texture);

@@ -10,6 +10,15 @@ namespace Content.Stages
 
         public static Sprite Scope() => s_scope != null ? s_scope : (s_scope = Draw("Scope", 512, ScopePixel));
 
+        /// <summary>Starts painting the scope and the stage buttons on workers (the scope alone is some 15 ms of painting).</summary>
+        public static void PrepareFirst()
+        {
+            Picture.Prepare("Scope", 512, ScopePixel);
+            Picture.Prepare("ShootButton", 128, ShootPixel);
+            Picture.Prepare("ExploreButton", 128, ExplorePixel);
+            Picture.Prepare("Crosshair", CrosshairSize, CrosshairPixel);
+        }
+
         public static Sprite Shoot() => s_shoot != null ? s_shoot : (s_shoot = Draw("ShootButton", 128, ShootPixel));
 
         public static Sprite Explore() => s_explore != null ? s_explore : (s_explore = Draw("ExploreButton", 128, ExplorePixel));

@@ -75,6 +75,10 @@ namespace Engine
                     DestroyComponent(comp);
                     comp.m_gameObject?.RemoveComponent(comp);
                     break;
+                case Texture2D texture:
+                    obj.m_destroyed = true;
+                    texture.ReleasePixels();
+                    break;
                 default:
                     obj.m_destroyed = true;
                     break;

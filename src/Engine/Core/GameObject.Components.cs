@@ -23,7 +23,7 @@ namespace Engine
                 if (m_transform is RectTransform existing) return existing;
                 return ReplaceTransformWithRect();
             }
-            if (type.GetCustomAttribute<DisallowMultipleComponentAttribute>(true) is not null)
+            if (AllowsOneOnly(type))
             {
                 var existing = GetComponent(type);
                 if (existing != null) return existing;
@@ -32,6 +32,12 @@ namespace Engine
             Attach(comp);
             return comp;
         }
+
+        // Reading an attribute is reflection (microseconds and garbage each time): asked once per type.
+        static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> s_oneOnly = new();
+
+        static bool AllowsOneOnly(Type type) =>
+            s_oneOnly.GetOrAdd(type, static t => t.GetCustomAttribute<DisallowMultipleComponentAttribute>(true) is not null);
 
         internal void Attach(Component comp)
         {

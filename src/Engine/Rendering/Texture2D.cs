@@ -20,10 +20,38 @@ namespace Engine
             m_width = Math.Max(1, width);
             m_height = Math.Max(1, height);
             m_format = textureFormat;
-            m_pixels = new Color32[m_width * m_height];
+            m_pixels = NewPixels(m_width * m_height);
             // A new texture reads as opaque white until written.
             Array.Fill(m_pixels, new Color32(255, 255, 255, 255));
             name = "";
+        }
+
+        // A frozen frame per scene change would be a fresh screen-sized allocation each time (milliseconds of
+        // page faults and collections): the pixels of a destroyed large texture wait here for the next of that size.
+        const int KeepFromPixels = 256 * 256;
+        static readonly object s_keptLock = new();
+        static Color32[]? s_kept;
+
+        static Color32[] NewPixels(int count)
+        {
+            if (count >= KeepFromPixels)
+                lock (s_keptLock)
+                    if (s_kept != null && s_kept.Length == count)
+                    {
+                        var kept = s_kept;
+                        s_kept = null;
+                        return kept;
+                    }
+            return new Color32[count];
+        }
+
+        /// <summary>On destruction: the pixels go to the next texture of the same size; this one reads as one white pixel.</summary>
+        internal void ReleasePixels()
+        {
+            if (m_pixels.Length >= KeepFromPixels) lock (s_keptLock) s_kept = m_pixels;
+            m_width = 1;
+            m_height = 1;
+            m_pixels = new[] { new Color32(255, 255, 255, 255) };
         }
 
         public override int width => m_width;

@@ -174,5 +174,24 @@ namespace Engine.Tests.Rendering
             var all = new Sprite[2];
             Assert.Equal(2, atlas.GetSprites(all));
         }
+
+        [Fact]
+        public void AScreenSizedTextureMadeAfterOneWasDestroyed_ReadsWhite_AndTheDestroyedOneNoLongerSharesItsPixels()
+        {
+            // Pixels of a destroyed large texture are handed to the next of that size: nothing of the old picture may show.
+            var old = new Texture2D(540, 960);
+            var red = new Color32[540 * 960];
+            Array.Fill(red, new Color32(255, 0, 0, 255));
+            old.SetPixels32(red);
+            old.Apply();
+            Object.DestroyImmediate(old);
+
+            var fresh = new Texture2D(540, 960);
+            fresh.SetPixel(3, 3, Color.blue);
+
+            Assert.All(new[] { fresh.GetPixel(0, 0), fresh.GetPixel(539, 959) }, c => Assert.Equal(Color.white, c));
+            Assert.Equal((1, 1), (old.width, old.height));
+            Assert.Equal(new Color32(255, 255, 255, 255), old.GetPixels32()[0]);
+        }
     }
 }
