@@ -155,7 +155,9 @@ namespace Engine.Physics
 
         void WriteBack()
         {
-            // Only awake bodies move: walk the library's active set, parents before children.
+            // Only awake bodies move: walk the library's active set, parents before children. A body whose
+            // object has no parent is written as it is met (nothing written later can move it); the others wait
+            // and go in order of depth, after every top-level one.
             var moved = m_moved;
             moved.Clear();
             bool nested = false;
@@ -163,56 +165,26 @@ namespace Engine.Physics
             for (int i = 0; i < active.Length; i++)
             {
                 if (active[i].Tag is not Rigidbody rb || rb.m_body is null) continue;
-                moved.Add(rb);
                 rb.m_writeStamp = StepCount;
                 // Depth now, not at registration: objects get re-parented.
-                var tp = rb.m_transform!.m_parent;
-                rb.m_depth = tp is null ? 0 : Depth(rb.m_transform);
-                if (rb.m_depth > 0) nested = true;
+                var t = rb.m_transform!;
+                if (t.m_parent is null)
+                {
+                    rb.m_depth = 0;
+                    WriteOne(rb);
+                }
+                else
+                {
+                    rb.m_depth = Depth(t);
+                    nested = true;
+                    moved.Add(rb);
+                }
             }
             if (m_kinematicMovingCount > 0)
                 foreach (var rb in m_bodies)
                     if (rb.isKinematic && rb.m_kinematicMoving && !rb.m_body!.IsActive) { moved.Add(rb); rb.m_writeStamp = StepCount; }
             if (nested) moved.Sort(s_byDepth);
-            for (int i = 0; i < moved.Count; i++)
-            {
-                var rb = moved[i];
-                var body = rb.m_body!;
-                if (rb.isKinematic)
-                {
-                    if (rb.m_kinematicMoving)
-                    {
-                        body.Position = rb.m_targetPosition.ToJ();
-                        body.Orientation = rb.m_targetRotation.ToJ();
-                    }
-                    continue;
-                }
-                ref var data = ref body.Data;
-                var p = data.Position;
-                var q = data.Orientation;
-                var t = rb.m_transform!;
-                if (!float.IsFinite(p.X + p.Y + p.Z + q.X + q.Y + q.Z + q.W))
-                {
-                    // A blown-up body goes back to its transform at rest rather than spreading NaN.
-                    body.Position = t.position.ToJ();
-                    body.Orientation = t.rotation.ToJ();
-                    body.Velocity = JVector.Zero;
-                    body.AngularVelocity = JVector.Zero;
-                    continue;
-                }
-                var w = data.AngularVelocity;
-                float maxW = rb.maxAngularVelocity;
-                float w2 = w.X * w.X + w.Y * w.Y + w.Z * w.Z;
-                if (w2 > maxW * maxW) body.AngularVelocity = w * (maxW / MathF.Sqrt(w2));
-                if (t.m_parent is null) t.SetLocalPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
-                else
-                {
-                    t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
-                    t.position = new Vector3(p.X, p.Y, p.Z);
-                }
-                // Without nesting no later write moves this transform: its own write is taken as seen now.
-                if (!nested) rb.m_version = t.m_version;
-            }
+            for (int i = 0; i < moved.Count; i++) WriteOne(moved[i]);
             // Own writes are not code writes (children of written parents included).
             if (nested)
             {
@@ -228,6 +200,49 @@ namespace Engine.Physics
                     else { t.rotation = d.Orientation.ToE(); t.position = d.Position.ToE(); }
                     rb.m_version = t.m_version;
                 }
+            }
+        }
+            /// <summary>The simulated pose of one body into its transform (a kinematic one only finishes its drive).</summary>
+        void WriteOne(Rigidbody rb)
+        {
+            var body = rb.m_body!;
+            if (rb.isKinematic)
+            {
+                if (rb.m_kinematicMoving)
+                {
+                    body.Position = rb.m_targetPosition.ToJ();
+                    body.Orientation = rb.m_targetRotation.ToJ();
+                }
+                return;
+            }
+            ref var data = ref body.Data;
+            var p = data.Position;
+            var q = data.Orientation;
+            var t = rb.m_transform!;
+            if (!float.IsFinite(p.X + p.Y + p.Z + q.X + q.Y + q.Z + q.W))
+            {
+                // A blown-up body goes back to its transform at rest rather than spreading NaN.
+                body.Position = t.position.ToJ();
+                body.Orientation = t.rotation.ToJ();
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                rb.m_version = t.m_version;
+                return;
+            }
+            var w = data.AngularVelocity;
+            float maxW = rb.maxAngularVelocity;
+            float w2 = w.X * w.X + w.Y * w.Y + w.Z * w.Z;
+            if (w2 > maxW * maxW) body.AngularVelocity = w * (maxW / MathF.Sqrt(w2));
+            if (t.m_parent is null)
+            {
+                t.SetLocalPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
+                // Nothing written after it can move a top-level object: its own write is taken as seen now.
+                rb.m_version = t.m_version;
+            }
+            else
+            {
+                t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
+                t.position = new Vector3(p.X, p.Y, p.Z);
             }
         }
     }
