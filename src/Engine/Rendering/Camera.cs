@@ -154,10 +154,12 @@ namespace Engine
             readonly bool m_ortho;
             readonly float m_orthoSize, m_aspect, m_tan;
             public readonly float near, far;
+            readonly int m_mask;
 
             public ViewProbe(Camera cam)
             {
                 camera = cam;
+                m_mask = cam.m_cullingMask;
                 var t = cam.transform;
                 m_position = t.position;
                 m_inverse = Quaternion.Inverse(t.rotation);
@@ -170,6 +172,12 @@ namespace Engine
             }
 
             public Vector3 position => m_position;
+
+            /// <summary>True when both probes see exactly the same: same camera, pose, lens and layers.</summary>
+            public bool SameAs(in ViewProbe o) =>
+                ReferenceEquals(camera, o.camera) && m_position.Equals(o.m_position) && m_inverse.Equals(o.m_inverse)
+                && m_ortho == o.m_ortho && m_orthoSize.Equals(o.m_orthoSize) && m_aspect.Equals(o.m_aspect) && m_tan.Equals(o.m_tan)
+                && near.Equals(o.near) && far.Equals(o.far) && m_mask == o.m_mask;
 
             public Vector3 ViewportPoint(Vector3 position)
             {

@@ -114,12 +114,43 @@ namespace Engine
         /// <summary>Box around what is drawn, in the object's own space.</summary>
         public virtual Bounds localBounds => new Bounds(Vector3.zero, Vector3.zero);
 
-        internal void UpdateVisibility(Camera.ViewProbe[] cameras, int count)
+        // The world box is made again only when the transform or the box in the object's space changed; the
+        // answer is worked out again only when that box, the layer or the cameras' view changed.
+        Transform? m_boxTransform;
+        int m_boxVersion;
+        Bounds m_boxLocal, m_boxWorld;
+        int m_seenStamp = -1, m_seenLayer;
+        Bounds m_seenBox;
+
+        Bounds WorldBox()
         {
-            m_isVisible = false;
-            if (!isActiveAndEnabled) return;
-            var b = bounds;
+            var t = transform;
+            var local = localBounds;
+            if (!ReferenceEquals(t, m_boxTransform) || t.m_version != m_boxVersion || !local.Equals(m_boxLocal))
+            {
+                m_boxWorld = bounds;
+                m_boxTransform = t;
+                m_boxVersion = t.m_version;
+                m_boxLocal = local;
+            }
+            return m_boxWorld;
+        }
+
+        internal void UpdateVisibility(Camera.ViewProbe[] cameras, int count, int viewStamp)
+        {
+            if (!isActiveAndEnabled)
+            {
+                m_isVisible = false;
+                m_seenStamp = -1;
+                return;
+            }
+            var b = WorldBox();
             int layer = gameObject.layer;
+            if (viewStamp == m_seenStamp && layer == m_seenLayer && b.Equals(m_seenBox)) return;
+            m_seenStamp = viewStamp;
+            m_seenLayer = layer;
+            m_seenBox = b;
+            m_isVisible = false;
             for (int k = 0; k < count; k++)
             {
                 if (!cameras[k].camera.DrawsLayer(layer)) continue;

@@ -62,13 +62,24 @@ namespace Engine
             if (m_probes.Length < Cameras.Count) m_probes = new Camera.ViewProbe[Cameras.Count];
             foreach (var c in Cameras)
                 if (c && c.isActiveAndEnabled) m_probes[cams++] = new Camera.ViewProbe(c);
+            // A still view keeps its stamp: renderers whose box did not change keep their answer.
+            bool sameView = cams == m_lastCount;
+            for (int k = 0; sameView && k < cams; k++) sameView = m_probes[k].SameAs(m_lastProbes[k]);
+            if (!sameView)
+            {
+                m_viewStamp++;
+                if (m_lastProbes.Length < cams) m_lastProbes = new Camera.ViewProbe[m_probes.Length];
+                System.Array.Clear(m_lastProbes);
+                System.Array.Copy(m_probes, m_lastProbes, cams);
+                m_lastCount = cams;
+            }
             m_rendererWalk.Clear();
             m_rendererWalk.AddRange(Renderers);
             foreach (var r in m_rendererWalk)
             {
                 if (!r) continue;
                 if (r is TrailRenderer trail && trail.isActiveAndEnabled) trail.Record(Time.time);
-                r.UpdateVisibility(m_probes, cams);
+                r.UpdateVisibility(m_probes, cams, m_viewStamp);
             }
             m_rendererWalk.Clear();
             System.Array.Clear(m_probes, 0, cams);
@@ -77,6 +88,9 @@ namespace Engine
         readonly List<ParticleSystem> m_particleWalk = new();
         readonly List<Renderer> m_rendererWalk = new();
         Camera.ViewProbe[] m_probes = new Camera.ViewProbe[2];
+        Camera.ViewProbe[] m_lastProbes = new Camera.ViewProbe[2];
+        int m_lastCount = -1;
+        int m_viewStamp;
 
         /// <summary>Without a window, read-backs get a blank image of the screen's size.</summary>
         public override void AfterInterfaceDraw()

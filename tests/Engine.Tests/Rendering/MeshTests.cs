@@ -131,5 +131,36 @@ namespace Engine.Tests.Rendering
             Host.Step();
             Assert.False(r.isVisible);
         }
+
+        [Fact]
+        public void IsVisible_StillRenderer_FollowsACameraThatTurns_AMeshThatGrows_AndAParentThatMoves()
+        {
+            // The answer is kept while nothing changes: each of these changes alone must still reach it.
+            var cam = MakeCamera("cam", new Vector3(0f, 0f, -10f), Vector3.zero);
+            var parent = new GameObject("Parent");
+            var go = new GameObject("Thin");
+            go.transform.SetParent(parent.transform, false);
+            go.transform.localPosition = new Vector3(0f, 0f, 20f);
+            go.AddComponent<MeshFilter>().sharedMesh = new Mesh { vertices = new[] { Vector3.zero, Vector3.right * 0.1f, Vector3.up * 0.1f }, triangles = new[] { 0, 1, 2 } };
+            var r = go.AddComponent<MeshRenderer>();
+            Host.Step();
+            Assert.True(r.isVisible);
+
+            cam.transform.rotation = Quaternion.Euler(0f, 180f, 0f);
+            Host.Step();
+            Assert.False(r.isVisible);
+            Host.Step();
+            Assert.False(r.isVisible);
+
+            // Behind the camera now: only a mesh reaching back past it comes into view.
+            go.GetComponent<MeshFilter>()!.sharedMesh.vertices = new[] { Vector3.zero, new Vector3(0f, 0f, -40f), Vector3.up * 0.1f };
+            Host.Step();
+            Assert.True(r.isVisible);
+
+            go.GetComponent<MeshFilter>()!.sharedMesh.vertices = new[] { Vector3.zero, Vector3.right * 0.1f, Vector3.up * 0.1f };
+            parent.transform.position = new Vector3(0f, 0f, -40f);
+            Host.Step();
+            Assert.True(r.isVisible);
+        }
     }
 }
