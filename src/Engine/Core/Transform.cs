@@ -347,10 +347,14 @@ namespace Engine
             m_worldDirty = true;
             hasChanged = true;
             m_version++;
+            m_body3D?.m_world?.NoteMoved(m_body3D);
             for (int i = 0; i < m_children.Count; i++) m_children[i].MarkDirty();
         }
 
         internal int m_version;
+
+        /// <summary>The 3D body this object's moves are reported to (set while it is in the world).</summary>
+        internal Physics.Rigidbody? m_body3D;
 
         // ---- conversions -----------------------------------------------------------------
 

@@ -155,7 +155,7 @@ namespace Engine.Physics
             }
         }
 
-        static Vector3 StepStartVelocity(Collider c) => c.m_attached is not null ? c.m_attached.m_stepStartVelocity : Vector3.zero;
+        Vector3 StepStartVelocity(Collider c) => c.m_attached is not null ? c.m_attached.StartVelocity(StepCount) : Vector3.zero;
 
         void CollectTriggers()
         {

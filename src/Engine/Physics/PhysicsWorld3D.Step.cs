@@ -23,13 +23,41 @@ namespace Engine.Physics
             CollectTriggers();
         }
 
+        // Bodies to look at in the next step: moved by code, pushed, woken, retuned or driven in the last one.
+        // The others need nothing: their transforms hold what the last write-back put there.
+        List<Rigidbody> m_attention = new(), m_attending = new();
+        Rigidbody? m_writing;
+        float m_syncedStep = -1f;
+
+        internal void Attend(Rigidbody rb)
+        {
+            if (rb.m_attended || !ReferenceEquals(rb.m_world, this)) return;
+            rb.m_attended = true;
+            m_attention.Add(rb);
+        }
+
+        /// <summary>A body's transform moved. Its own write-back is no code move; a body under it that moved along is looked at.</summary>
+        internal void NoteMoved(Rigidbody rb)
+        {
+            if (!ReferenceEquals(rb, m_writing)) Attend(rb);
+        }
+
         void SyncFromTransforms(float dt)
         {
-            var bodies = m_bodies;
+            // A new step length changes every body's damping.
+            if (dt != m_syncedStep)
+            {
+                m_syncedStep = dt;
+                foreach (var each in m_bodies) Attend(each);
+            }
+            (m_attending, m_attention) = (m_attention, m_attending);
+            var bodies = m_attending;
             int kinematicMoving = 0;
             for (int i = 0; i < bodies.Count; i++)
             {
                 var rb = bodies[i];
+                rb.m_attended = false;
+                if (!ReferenceEquals(rb.m_world, this) || rb.m_body is null) continue;
                 var t = rb.m_transform!;
                 if (t.m_version != rb.m_version)
                 {
@@ -76,13 +104,18 @@ namespace Engine.Physics
                 if (rb.m_dampingStep != dt) ApplyDamping(rb, b, dt);
                 if (rb.m_hasPending) ApplyPending(rb, b, dt);
                 // Velocity at the start of the step, for the relative velocity of new contacts (awake bodies
-                // only: a sleeping body keeps the one it had when it was last awake).
+                // only: a sleeping body keeps the one it had when it was last awake). Bodies not looked at
+                // here start with the velocity their last write-back read.
                 if (b.IsActive)
                 {
                     var v = b.Data.Velocity;
-                    rb.m_stepStartVelocity = new Vector3(v.X, v.Y, v.Z);
+                    rb.SetStartVelocity(StepCount, new Vector3(v.X, v.Y, v.Z));
                 }
             }
+            // A body driven in this step is stopped in the next.
+            for (int i = 0; i < bodies.Count; i++)
+                if (bodies[i].m_kinematicMoving) Attend(bodies[i]);
+            bodies.Clear();
             m_kinematicMovingCount = kinematicMoving;
         }
 
@@ -196,8 +229,13 @@ namespace Engine.Physics
                     if (t.m_version == rb.m_version || rb.m_writeStamp == StepCount) { rb.m_version = t.m_version; continue; }
                     // Moved only because a parent body moved: a resting body keeps its simulated pose.
                     var d = rb.m_body!.Data;
-                    if (t.m_parent is null) t.SetLocalPositionAndRotation(d.Position.ToE(), d.Orientation.ToE());
-                    else { t.rotation = d.Orientation.ToE(); t.position = d.Position.ToE(); }
+                    m_writing = rb;
+                    try
+                    {
+                        if (t.m_parent is null) t.SetLocalPositionAndRotation(d.Position.ToE(), d.Orientation.ToE());
+                        else { t.rotation = d.Orientation.ToE(); t.position = d.Position.ToE(); }
+                    }
+                    finally { m_writing = null; }
                     rb.m_version = t.m_version;
                 }
             }
@@ -213,6 +251,7 @@ namespace Engine.Physics
                     body.Position = rb.m_targetPosition.ToJ();
                     body.Orientation = rb.m_targetRotation.ToJ();
                 }
+                KeepStartVelocity(rb, body);
                 return;
             }
             ref var data = ref body.Data;
@@ -227,23 +266,38 @@ namespace Engine.Physics
                 body.Velocity = JVector.Zero;
                 body.AngularVelocity = JVector.Zero;
                 rb.m_version = t.m_version;
+                KeepStartVelocity(rb, body);
                 return;
             }
             var w = data.AngularVelocity;
             float maxW = rb.maxAngularVelocity;
             float w2 = w.X * w.X + w.Y * w.Y + w.Z * w.Z;
             if (w2 > maxW * maxW) body.AngularVelocity = w * (maxW / MathF.Sqrt(w2));
-            if (t.m_parent is null)
+            m_writing = rb;
+            try
             {
-                t.SetLocalPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
-                // Nothing written after it can move a top-level object: its own write is taken as seen now.
-                rb.m_version = t.m_version;
+                if (t.m_parent is null)
+                {
+                    t.SetLocalPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
+                    // Nothing written after it can move a top-level object: its own write is taken as seen now.
+                    rb.m_version = t.m_version;
+                }
+                else
+                {
+                    t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
+                    t.position = new Vector3(p.X, p.Y, p.Z);
+                }
             }
-            else
-            {
-                t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
-                t.position = new Vector3(p.X, p.Y, p.Z);
-            }
+            finally { m_writing = null; }
+            var v = data.Velocity;
+            rb.SetStartVelocity(StepCount + 1, new Vector3(v.X, v.Y, v.Z));
+        }
+
+        // What the next step starts with unless something changes it before then (which looks at the body again).
+        void KeepStartVelocity(Rigidbody rb, RigidBody body)
+        {
+            var v = body.Data.Velocity;
+            rb.SetStartVelocity(StepCount + 1, new Vector3(v.X, v.Y, v.Z));
         }
     }
 }

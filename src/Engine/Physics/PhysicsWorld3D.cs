@@ -77,12 +77,14 @@ namespace Engine.Physics
             rb.m_body = body;
             rb.m_transform = t;
             rb.m_world = this;
+            t.m_body3D = rb;
             rb.m_version = t.m_version;
             rb.m_targetPosition = t.position;
             rb.m_targetRotation = t.rotation;
             rb.m_dampingStep = -1f;
             rb.m_depth = Depth(t);
             InsertByDepth(rb);
+            Attend(rb);
 
             // Colliders below that now belong to this body move over from their static or outer owner.
             foreach (var c in rb.GetComponentsInChildren<Collider>())
@@ -102,6 +104,8 @@ namespace Engine.Physics
             try { World.Remove(body); } catch (Exception e) { Log.Exception(e, rb, "removing a body"); }
             rb.m_body = null;
             rb.m_world = null;
+            if (rb.m_transform is not null && ReferenceEquals(rb.m_transform.m_body3D, rb)) rb.m_transform.m_body3D = null;
+            if (rb.m_attended) { m_attention.Remove(rb); rb.m_attended = false; }
             rb.m_kinematicMoving = false;
             m_bodies.Remove(rb);
             m_massReported.Remove(rb);
@@ -157,6 +161,7 @@ namespace Engine.Physics
             rb.m_targetRotation = body.Orientation.ToE();
             if (!rb.isKinematic) UpdateMass(rb);
             body.SetActivationState(true);
+            Attend(rb);
         }
 
         internal static MotionAxes ToMotionAxes(RigidbodyConstraints c)
@@ -245,6 +250,7 @@ namespace Engine.Physics
                 rb.m_colliders.Add(c);
                 if (updateMass) UpdateMass(rb);
                 host.SetActivationState(true);
+                Attend(rb);
             }
             else m_statics.Add(c);
             if (c.isTrigger) m_triggers.Add(c);
@@ -268,7 +274,7 @@ namespace Engine.Physics
             if (rb is not null)
             {
                 rb.m_colliders.Remove(c);
-                if (rb.m_body is not null) { UpdateMass(rb); rb.m_body.SetActivationState(true); }
+                if (rb.m_body is not null) { UpdateMass(rb); rb.m_body.SetActivationState(true); Attend(rb); }
             }
             else m_statics.Remove(c);
             if (c.isTrigger || m_triggers.Contains(c)) m_triggers.Remove(c);

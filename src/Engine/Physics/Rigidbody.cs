@@ -29,6 +29,8 @@ namespace Engine.Physics
         internal RigidBody? m_body;
         internal Transform? m_transform;
         internal PhysicsWorld3D? m_world;
+        // Queued for the next step's look at it (moved, pushed, woken or retuned since the last one).
+        internal bool m_attended;
         internal int m_version;
         internal int m_depth;
         internal int m_writeStamp = -1;
@@ -38,7 +40,24 @@ namespace Engine.Physics
         internal bool m_kinematicMoving;
         internal Vector3 m_targetPosition;
         internal Quaternion m_targetRotation = Quaternion.identity;
-        internal Vector3 m_stepStartVelocity;
+        // Velocity at the start of a step, kept for two steps: the write-back of step n leaves step n + 1's
+        // while step n's contacts still read step n's.
+        Vector3 m_startVelocityEven, m_startVelocityOdd;
+        int m_startStepEven = -1, m_startStepOdd = -1;
+
+        internal void SetStartVelocity(int step, Vector3 v)
+        {
+            if ((step & 1) == 0) { m_startVelocityEven = v; m_startStepEven = step; }
+            else { m_startVelocityOdd = v; m_startStepOdd = step; }
+        }
+
+        /// <summary>The velocity at the start of <paramref name="step"/>, or the last one kept before it (a sleeping body's).</summary>
+        internal Vector3 StartVelocity(int step)
+        {
+            int even = m_startStepEven <= step ? m_startStepEven : -1, odd = m_startStepOdd <= step ? m_startStepOdd : -1;
+            if (even < 0 && odd < 0) return Vector3.zero;
+            return even >= odd ? m_startVelocityEven : m_startVelocityOdd;
+        }
         internal float m_dampingStep = -1f;
 
         internal bool IsDynamic => !m_isKinematic;
@@ -60,13 +79,13 @@ namespace Engine.Physics
         public float drag
         {
             get => m_drag;
-            set { m_drag = System.MathF.Max(0f, value); m_dampingStep = -1f; }
+            set { m_drag = System.MathF.Max(0f, value); m_dampingStep = -1f; m_world?.Attend(this); }
         }
 
         public float angularDrag
         {
             get => m_angularDrag;
-            set { m_angularDrag = System.MathF.Max(0f, value); m_dampingStep = -1f; }
+            set { m_angularDrag = System.MathF.Max(0f, value); m_dampingStep = -1f; m_world?.Attend(this); }
         }
 
         public float linearDamping { get => drag; set => drag = value; }
@@ -81,7 +100,7 @@ namespace Engine.Physics
                 if (m_body is not null)
                 {
                     m_body.AffectedByGravity = value;
-                    m_body.SetActivationState(true);
+                    Wake();
                 }
             }
         }
@@ -102,7 +121,7 @@ namespace Engine.Physics
         public bool detectCollisions
         {
             get => m_detectCollisions;
-            set { m_detectCollisions = value; if (m_body is not null) m_body.SetActivationState(true); }
+            set { m_detectCollisions = value; if (m_body is not null) Wake(); }
         }
 
         public RigidbodyConstraints constraints
@@ -149,7 +168,7 @@ namespace Engine.Physics
                 if (m_body is not null && IsDynamic)
                 {
                     m_body.Velocity = value.ToJ();
-                    m_body.SetActivationState(true);
+                    Wake();
                 }
             }
         }
@@ -167,7 +186,7 @@ namespace Engine.Physics
                 if (m_body is not null && IsDynamic)
                 {
                     m_body.AngularVelocity = value.ToJ();
-                    m_body.SetActivationState(true);
+                    Wake();
                 }
             }
         }
@@ -186,7 +205,7 @@ namespace Engine.Physics
                     m_body.Position = value.ToJ();
                     m_targetPosition = value;
                     m_version = t.m_version;
-                    m_body.SetActivationState(true);
+                    Wake();
                 }
             }
         }
@@ -205,7 +224,7 @@ namespace Engine.Physics
                     m_body.Orientation = t.rotation.ToJ();
                     m_targetRotation = t.rotation;
                     m_version = t.m_version;
-                    m_body.SetActivationState(true);
+                    Wake();
                 }
             }
         }
@@ -247,7 +266,7 @@ namespace Engine.Physics
                 case ForceMode.Impulse: velocity += force / m_mass; break;
                 case ForceMode.VelocityChange: velocity += force; break;
             }
-            if (m_body is not null) m_body.SetActivationState(true);
+            if (m_body is not null) Wake();
         }
 
         public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
@@ -267,7 +286,7 @@ namespace Engine.Physics
                     break;
                 case ForceMode.VelocityChange: angularVelocity += torque; break;
             }
-            if (m_body is not null) m_body.SetActivationState(true);
+            if (m_body is not null) Wake();
         }
 
         public void AddTorque(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddTorque(new Vector3(x, y, z), mode);
@@ -304,7 +323,14 @@ namespace Engine.Physics
 
         public void Sleep() { if (m_body is not null) m_body.SetActivationState(false); }
 
-        public void WakeUp() { if (m_body is not null) m_body.SetActivationState(true); }
+        public void WakeUp() { if (m_body is not null) Wake(); }
+
+        // Awake from now: the next step also reads its velocity at its start.
+        void Wake()
+        {
+            m_body!.SetActivationState(true);
+            m_world?.Attend(this);
+        }
 
         // ---- lifecycle -------------------------------------------------------------------------
 
