@@ -57,10 +57,11 @@ namespace Bench
             for (int i = 0; i < Bodies; i++)
             {
                 var go = new GameObject("Box" + i);
-                go.transform.position = Slot(i);
+                // Placed before its collider and body, as the direct world places each body before its shape.
+                go.transform.position = drifting ? Slot(i) * 4f : Slot(i);
                 go.AddComponent<BoxCollider>();
                 var rb = go.AddComponent<Rigidbody>();
-                if (drifting) { go.transform.position = Slot(i) * 4f; rb.useGravity = false; rb.velocity = Drift(i); rb.angularVelocity = Drift(i); }
+                if (drifting) { rb.useGravity = false; rb.velocity = Drift(i); rb.angularVelocity = Drift(i); }
             }
             host.Step(); // the first frame runs its step before timing, as the direct world's first step does
             var module = EngineRuntime.Current!.GetModule<PhysicsModule>();

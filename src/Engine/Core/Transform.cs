@@ -311,6 +311,29 @@ namespace Engine
             localPosition = pos;
         }
 
+        /// <summary>
+        /// The physics write-back of a top-level body: the pose as <see cref="SetLocalPositionAndRotation"/> sets
+        /// it, without telling that body's world of a move it made itself (bodies below are told as usual).
+        /// </summary>
+        internal void SetPoseFromOwnBody(Vector3 pos, Quaternion rot)
+        {
+            if (this is RectTransform)
+            {
+                var body = m_body3D;
+                m_body3D = null;
+                try { SetLocalPositionAndRotation(pos, rot); }
+                finally { m_body3D = body; }
+                return;
+            }
+            m_localRotation = Quaternion.Normalize(rot);
+            m_eulerHint = null;
+            m_localPosition = pos;
+            m_worldDirty = true;
+            hasChanged = true;
+            m_version++;
+            for (int i = 0; i < m_children.Count; i++) m_children[i].MarkDirty();
+        }
+
         internal void SetWorldPoseRaw(Vector3 pos, Quaternion rot, Vector3? worldScale = null)
         {
             rotation = rot;

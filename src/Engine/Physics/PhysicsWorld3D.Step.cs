@@ -273,22 +273,22 @@ namespace Engine.Physics
             float maxW = rb.maxAngularVelocity;
             float w2 = w.X * w.X + w.Y * w.Y + w.Z * w.Z;
             if (w2 > maxW * maxW) body.AngularVelocity = w * (maxW / MathF.Sqrt(w2));
-            m_writing = rb;
-            try
+            if (t.m_parent is null)
             {
-                if (t.m_parent is null)
-                {
-                    t.SetLocalPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
-                    // Nothing written after it can move a top-level object: its own write is taken as seen now.
-                    rb.m_version = t.m_version;
-                }
-                else
+                t.SetPoseFromOwnBody(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
+                // Nothing written after it can move a top-level object: its own write is taken as seen now.
+                rb.m_version = t.m_version;
+            }
+            else
+            {
+                m_writing = rb;
+                try
                 {
                     t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
                     t.position = new Vector3(p.X, p.Y, p.Z);
                 }
+                finally { m_writing = null; }
             }
-            finally { m_writing = null; }
             var v = data.Velocity;
             rb.SetStartVelocity(StepCount + 1, new Vector3(v.X, v.Y, v.Z));
         }
