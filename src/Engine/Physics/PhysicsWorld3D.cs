@@ -105,7 +105,7 @@ namespace Engine.Physics
             rb.m_body = null;
             rb.m_world = null;
             if (rb.m_transform is not null && ReferenceEquals(rb.m_transform.m_body3D, rb)) rb.m_transform.m_body3D = null;
-            if (rb.m_attended) { m_attention.Remove(rb); rb.m_attended = false; }
+            // A queued entry stays: the sync skips a body no longer in this world, and takes it as usual if it came back.
             rb.m_kinematicMoving = false;
             m_bodies.Remove(rb);
             m_massReported.Remove(rb);

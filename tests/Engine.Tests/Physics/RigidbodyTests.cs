@@ -242,5 +242,50 @@ namespace Engine.Tests.Physics
             Assert.Equal(y, go.transform.position.y, 4);
             Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.down, 20f));
         }
+
+        // Each change made between steps to a body left alone for a while, and what must show after one more step.
+        public static TheoryData<string> ChangesBetweenSteps => new() { "moved by its transform", "moved with its parent", "velocity set", "force added", "drag raised" };
+
+        [Theory]
+        [MemberData(nameof(ChangesBetweenSteps))]
+        public void ABodyLeftAloneForManySteps_StillTakesAChangeMadeBetweenSteps(string change)
+        {
+            // Only bodies that changed are looked at before a step: none of these changes may be missed.
+            Engine.Physics.Physics.gravity = Vector3.zero;
+            var holder = new GameObject("Holder");
+            var go = Box("Drifter", Vector3.zero, Vector3.one, body: true);
+            go.transform.SetParent(holder.transform, true);
+            var rb = go.GetComponent<Rigidbody>()!;
+            rb.velocity = new Vector3(1f, 0f, 0f);
+            Host.Steps(30);
+            var before = go.transform.position;
+            float speed = rb.velocity.x;
+
+            switch (change)
+            {
+                case "moved by its transform": go.transform.position = new Vector3(0f, 10f, 0f); break;
+                case "moved with its parent": holder.transform.position += new Vector3(0f, 10f, 0f); break;
+                case "velocity set": rb.velocity = new Vector3(0f, 0f, 5f); break;
+                case "force added": rb.AddForce(new Vector3(0f, 0f, 50f)); break;
+                case "drag raised": rb.drag = 50f; break;
+            }
+            Host.Step();
+
+            var after = go.transform.position;
+            switch (change)
+            {
+                case "moved by its transform":
+                case "moved with its parent":
+                    Assert.InRange(after.y, 9.9f, 10.1f);
+                    break;
+                case "velocity set":
+                case "force added":
+                    Assert.True(after.z - before.z > 0.01f, change + ": " + after);
+                    break;
+                case "drag raised":
+                    Assert.True(rb.velocity.x < speed * 0.9f, "drag slows it at once: " + rb.velocity + " from " + speed);
+                    break;
+            }
+        }
     }
 }
