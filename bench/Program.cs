@@ -6,7 +6,7 @@ using System.Globalization;
 namespace Bench
 {
     /// <summary>
-    /// Runs the benchmarks: `dotnet run --project bench -c Release [name]`. Each row reads
+    /// Runs the benchmarks: `dotnet run --project bench -c Release [name[,name...]]`. Each row reads
     /// "name: ours, limit, ratio (goal; the three repeats)", medians of three repeats after a warm-up by time.
     /// A benchmark is a static method returning its rows; add it with one <see cref="Run"/> line below.
     /// </summary>
@@ -35,7 +35,7 @@ namespace Bench
         /// <summary>Runs one benchmark (unless another was asked for on the command line) and prints its rows.</summary>
         static void Run(string name, Func<IEnumerable<string>> bench)
         {
-            if (s_filter is not null && !string.Equals(s_filter, name, StringComparison.OrdinalIgnoreCase)) return;
+            if (s_filter is not null && Array.IndexOf(s_filter.ToLowerInvariant().Split(','), name.ToLowerInvariant()) < 0) return;
             var watch = Stopwatch.StartNew();
             foreach (var line in bench()) Console.WriteLine(line);
             Console.Error.WriteLine($"({name} took {watch.Elapsed.TotalSeconds:F1} s)");
