@@ -92,11 +92,8 @@ namespace Bench
         /// <summary>Runs this program as a child with the arguments; its last line holds its figures.</summary>
         static double[] Child(params string[] args)
         {
-            var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
-                psi.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
-            psi.ArgumentList.Add("--child");
-            foreach (var a in args) psi.ArgumentList.Add(a);
+            var psi = Program.StartSelf(["--child", .. args]);
+            psi.RedirectStandardError = true;
             psi.Environment["DISPLAY"] = s_display;
             using var p = Process.Start(psi)!;
             p.ErrorDataReceived += (_, _) => { };
