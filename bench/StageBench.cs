@@ -120,6 +120,8 @@ namespace Bench
             yield return $"  (interface layout before drawing, sniper stage: {Rows.Median(changed):F1} us a pass laying out only what changed, {Rows.Median(full):F1} us laying every tree out in full)";
         }
 
+        const int WarmChanges = 160;
+
         public static IEnumerable<string> SceneChange()
         {
             var figures = new List<Figure>();
@@ -133,8 +135,7 @@ namespace Bench
                 var change = new List<double>();
                 var watch = new Stopwatch();
                 void Timed(List<double> into) { watch.Restart(); host.Step(); watch.Stop(); into.Add(watch.Elapsed.TotalMilliseconds); }
-                // A first round through every stage, so the timed rounds see warm code.
-                for (int round = 0; round <= Rows.Repeats; round++)
+                void Round()
                 {
                     ordinary.Clear();
                     change.Clear();
@@ -148,7 +149,15 @@ namespace Bench
                         while (!StageSettled() && guard++ < 1200) Timed(change);
                         for (int i = 0; i < 10; i++) Timed(change);
                     }
-                    if (round == 0) continue;
+                }
+                // Warm by time and by count: code that runs once per change is optimised by the runtime only
+                // after some tens of calls and a profiled stage of as many again (until then a change frame
+                // takes 1-1.5 ms), so the timed rounds come after that many changes and a second.
+                var warm = Stopwatch.StartNew();
+                for (int changes = 0; changes < WarmChanges || warm.Elapsed.TotalSeconds < Rows.WarmSeconds; changes += 4) Round();
+                for (int r = 0; r < Rows.Repeats; r++)
+                {
+                    Round();
                     change.Sort();
                     figures.Add(new Figure(change[^1], Rows.Median(ordinary)));
                     p99s.Add(change[(int)(change.Count * 0.99)]);

@@ -290,12 +290,29 @@ namespace Engine
                     if (depth > MaxDepth) { copy = value; return true; }
                     var src = (Array)value;
                     var elem = type.GetElementType()!;
-                    var arr = Array.CreateInstance(elem, src.Length);
-                    for (int i = 0; i < src.Length; i++)
+                    // Plain values copy as they are: the whole array at once, without a box per element.
+                    if (elem.IsValueType && KindOf(elem) == Kind.Same)
                     {
-                        var item = src.GetValue(i);
-                        arr.SetValue(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item, i);
+                        copy = src.Clone();
+                        return true;
                     }
+                    var arr = Array.CreateInstanceFromArrayType(type, src.Length);
+                    if (!elem.IsValueType)
+                    {
+                        var from = (object?[])src;
+                        var to = (object?[])arr;
+                        for (int i = 0; i < from.Length; i++)
+                        {
+                            var item = from[i];
+                            to[i] = TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item;
+                        }
+                    }
+                    else
+                        for (int i = 0; i < src.Length; i++)
+                        {
+                            var item = src.GetValue(i);
+                            arr.SetValue(TryCopyValue(item, elem, map, depth + 1, out var e) ? e : item, i);
+                        }
                     copy = arr;
                     return true;
                 }
