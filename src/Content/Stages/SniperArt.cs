@@ -8,20 +8,23 @@ namespace Content.Stages
     {
         static Sprite s_scope, s_shoot, s_explore, s_item, s_cross, s_crosshair;
 
-        public static Sprite Scope() => s_scope != null ? s_scope : (s_scope = Draw("Scope", 512, ScopePixel));
+        public static Sprite Scope() => s_scope != null ? s_scope : (s_scope = Draw("Scope", ScopeSize, ScopePixel));
+
+        // Prepared and drawn pictures meet by name and size: one size each for both.
+        const int ScopeSize = 512, ButtonSize = 128;
 
         /// <summary>Starts painting the scope and the stage buttons on workers (the scope alone is some 15 ms of painting).</summary>
         public static void PrepareFirst()
         {
-            Picture.Prepare("Scope", 512, ScopePixel);
-            Picture.Prepare("ShootButton", 128, ShootPixel);
-            Picture.Prepare("ExploreButton", 128, ExplorePixel);
+            Picture.Prepare("Scope", ScopeSize, ScopePixel);
+            Picture.Prepare("ShootButton", ButtonSize, ShootPixel);
+            Picture.Prepare("ExploreButton", ButtonSize, ExplorePixel);
             Picture.Prepare("Crosshair", CrosshairSize, CrosshairPixel);
         }
 
-        public static Sprite Shoot() => s_shoot != null ? s_shoot : (s_shoot = Draw("ShootButton", 128, ShootPixel));
+        public static Sprite Shoot() => s_shoot != null ? s_shoot : (s_shoot = Draw("ShootButton", ButtonSize, ShootPixel));
 
-        public static Sprite Explore() => s_explore != null ? s_explore : (s_explore = Draw("ExploreButton", 128, ExplorePixel));
+        public static Sprite Explore() => s_explore != null ? s_explore : (s_explore = Draw("ExploreButton", ButtonSize, ExplorePixel));
 
         public static Sprite Item() => s_item != null ? s_item : (s_item = Draw("TargetItem", 64, ItemPixel));
 

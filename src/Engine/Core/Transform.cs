@@ -317,21 +317,16 @@ namespace Engine
         /// </summary>
         internal void SetPoseFromOwnBody(Vector3 pos, Quaternion rot)
         {
+            // A rectangle places itself through its anchors: the usual way (its body is then looked at once more).
             if (this is RectTransform)
             {
-                var body = m_body3D;
-                m_body3D = null;
-                try { SetLocalPositionAndRotation(pos, rot); }
-                finally { m_body3D = body; }
+                SetLocalPositionAndRotation(pos, rot);
                 return;
             }
             m_localRotation = Quaternion.Normalize(rot);
             m_eulerHint = null;
             m_localPosition = pos;
-            m_worldDirty = true;
-            hasChanged = true;
-            m_version++;
-            for (int i = 0; i < m_children.Count; i++) m_children[i].MarkDirty();
+            MarkDirty(reportOwnBody: false);
         }
 
         internal void SetWorldPoseRaw(Vector3 pos, Quaternion rot, Vector3? worldScale = null)
@@ -364,13 +359,13 @@ namespace Engine
             m_worldDirty = false;
         }
 
-        /// <summary>Marks this transform and its descendants as moved.</summary>
-        internal void MarkDirty()
+        /// <summary>Marks this transform and its descendants as moved; their 3D bodies are looked at in the next step.</summary>
+        internal void MarkDirty(bool reportOwnBody = true)
         {
             m_worldDirty = true;
             hasChanged = true;
             m_version++;
-            m_body3D?.m_world?.NoteMoved(m_body3D);
+            if (reportOwnBody) m_body3D?.m_world?.Attend(m_body3D);
             for (int i = 0; i < m_children.Count; i++) m_children[i].MarkDirty();
         }
 

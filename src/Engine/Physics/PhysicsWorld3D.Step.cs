@@ -25,8 +25,8 @@ namespace Engine.Physics
 
         // Bodies to look at in the next step: moved by code, pushed, woken, retuned or driven in the last one.
         // The others need nothing: their transforms hold what the last write-back put there.
+        // A write-back of a top-level body does not queue it (nothing to look at); other own writes do, harmlessly.
         List<Rigidbody> m_attention = new(), m_attending = new();
-        Rigidbody? m_writing;
         float m_syncedStep = -1f;
 
         internal void Attend(Rigidbody rb)
@@ -34,12 +34,6 @@ namespace Engine.Physics
             if (rb.m_attended || !ReferenceEquals(rb.m_world, this)) return;
             rb.m_attended = true;
             m_attention.Add(rb);
-        }
-
-        /// <summary>A body's transform moved. Its own write-back is no code move; a body under it that moved along is looked at.</summary>
-        internal void NoteMoved(Rigidbody rb)
-        {
-            if (!ReferenceEquals(rb, m_writing)) Attend(rb);
         }
 
         void SyncFromTransforms(float dt)
@@ -229,18 +223,14 @@ namespace Engine.Physics
                     if (t.m_version == rb.m_version || rb.m_writeStamp == StepCount) { rb.m_version = t.m_version; continue; }
                     // Moved only because a parent body moved: a resting body keeps its simulated pose.
                     var d = rb.m_body!.Data;
-                    m_writing = rb;
-                    try
-                    {
-                        if (t.m_parent is null) t.SetLocalPositionAndRotation(d.Position.ToE(), d.Orientation.ToE());
-                        else { t.rotation = d.Orientation.ToE(); t.position = d.Position.ToE(); }
-                    }
-                    finally { m_writing = null; }
+                    if (t.m_parent is null) t.SetLocalPositionAndRotation(d.Position.ToE(), d.Orientation.ToE());
+                    else { t.rotation = d.Orientation.ToE(); t.position = d.Position.ToE(); }
                     rb.m_version = t.m_version;
                 }
             }
         }
-            /// <summary>The simulated pose of one body into its transform (a kinematic one only finishes its drive).</summary>
+
+        /// <summary>The simulated pose of one body into its transform (a kinematic one only finishes its drive).</summary>
         void WriteOne(Rigidbody rb)
         {
             var body = rb.m_body!;
@@ -281,16 +271,10 @@ namespace Engine.Physics
             }
             else
             {
-                m_writing = rb;
-                try
-                {
-                    t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
-                    t.position = new Vector3(p.X, p.Y, p.Z);
-                }
-                finally { m_writing = null; }
+                t.rotation = new Quaternion(q.X, q.Y, q.Z, q.W);
+                t.position = new Vector3(p.X, p.Y, p.Z);
             }
-            var v = data.Velocity;
-            rb.SetStartVelocity(StepCount + 1, new Vector3(v.X, v.Y, v.Z));
+            KeepStartVelocity(rb, body);
         }
 
         // What the next step starts with unless something changes it before then (which looks at the body again).

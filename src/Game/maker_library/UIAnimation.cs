@@ -56,23 +56,20 @@ namespace Pelgravine.Standard
         /// <summary>Seconds of the last frame in the run's time source.</summary>
         protected float FrameTime => useRealTime ? Time.unscaledDeltaTime : Time.deltaTime;
 
-        /// <summary>A new wait of this many seconds in the run's time source.</summary>
+        /// <summary>A wait of this many seconds in the run's time source.</summary>
         protected YieldInstruction NewWait(float seconds)
         {
             // A wait only holds its length, so one is kept and handed out again: a blink switching for a whole
             // stage would otherwise leave one behind per switch.
-            if (m_wait is null || m_waitSeconds != seconds || m_waitRealTime != useRealTime)
+            if (useRealTime)
             {
-                m_wait = useRealTime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
-                m_waitSeconds = seconds;
-                m_waitRealTime = useRealTime;
+                if (m_wait is not WaitForSecondsRealtime real || real.Seconds != seconds) m_wait = new WaitForSecondsRealtime(seconds);
             }
+            else if (m_wait is not WaitForSeconds scaled || scaled.Seconds != seconds) m_wait = new WaitForSeconds(seconds);
             return m_wait;
         }
 
         YieldInstruction? m_wait;
-        float m_waitSeconds;
-        bool m_waitRealTime;
 
         /// <summary>The element's rectangle, or none with one log line naming what will not run.</summary>
         protected RectTransform FindRect()
