@@ -214,7 +214,7 @@ void main()
                 if (cv != null && (!cv!.enabled || cv.overrideSorting)) return;
             }
             var comps = go.m_components;
-            for (int i = 0; i < comps.Count; i++)
+            for (int i = 0; i < comps.Length; i++)
             {
                 if (comps[i] is not OpacityGroup g || g.m_destroyed || !g.isActiveAndEnabled) continue;
                 alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
@@ -226,7 +226,7 @@ void main()
             bool hideGraphic = mask != null && mask!.MaskEnabled() && !mask.showMaskGraphic;
             if (!hideGraphic && t is RectTransform)
             {
-                for (int i = 0; i < comps.Count; i++)
+                for (int i = 0; i < comps.Length; i++)
                 {
                     if (comps[i] is not Graphic g || g.m_destroyed || !g.enabled) continue;
                     try { PaintGraphic(g, ctx, alpha); }
@@ -340,7 +340,7 @@ void main()
                         return new Vector3(d.x, d.y, s.ctx.depth ? DepthZ(s.m, p, s.ctx) : 0f);
                     });
                     var textComps = g.gameObject.m_components;
-                    for (int ci = 0; ci < textComps.Count; ci++)
+                    for (int ci = 0; ci < textComps.Length; ci++)
                     {
                         if (textComps[ci] is not Shadow sh || !sh.enabled) continue;
                         var ec = sh.effectColor;
@@ -357,7 +357,7 @@ void main()
                 uint tex = TextureCache.IdOf(g.mainTexture);
                 // The object's own list, not GetComponents: that makes an array for every graphic on every frame.
                 var comps = g.gameObject.m_components;
-                for (int ci = 0; ci < comps.Count; ci++)
+                for (int ci = 0; ci < comps.Length; ci++)
                 {
                     if (comps[ci] is not Shadow sh || !sh.enabled) continue;
                     var ec = sh.effectColor;
@@ -378,7 +378,7 @@ void main()
         {
             // The object's own list, not GetComponents: that makes an array for every image on every frame.
             var comps = g.gameObject.m_components;
-            for (int i = 0; i < comps.Count; i++)
+            for (int i = 0; i < comps.Length; i++)
             {
                 var c = comps[i];
                 if (c is not IMeshModifier mod || (c is Behaviour b && !b.enabled)) continue;

@@ -42,7 +42,7 @@ namespace Engine
         internal void Attach(Component comp)
         {
             comp.m_gameObject = this;
-            m_components.Add(comp);
+            AddComponentEntry(comp);
             if (IsLiveAndActive) Lifecycle.Create(comp);
         }
 
@@ -52,13 +52,13 @@ namespace Engine
             var rect = new RectTransform();
             rect.m_gameObject = this;
             rect.TakeHierarchyFrom(old);
-            m_components[m_components.IndexOf(old)] = rect;
+            ReplaceComponentEntry(old, rect);
             m_transform = rect;
             old.m_destroyed = true;
             return rect;
         }
 
-        internal void RemoveComponent(Component comp) => m_components.Remove(comp);
+        internal void RemoveComponent(Component comp) => RemoveComponentEntry(comp);
 
         public T? GetComponent<T>() where T : class
         {

@@ -11,12 +11,18 @@ namespace Engine
     /// </summary>
     public partial class GameObject : Object
     {
-        internal readonly List<Component> m_components;
+        // The components in order, the transform first: an array and a count rather than a list object, as a
+        // template copy makes one of these per object.
+        Component[] m_componentArray;
+        int m_componentCount;
         internal Transform m_transform;
         internal Scene? m_scene;          // set on roots only; children take their root's
         bool m_activeSelf = true;
-        int m_layer;
+        byte m_layer;                     // 0..31: a byte keeps the object one slot smaller
         string m_tag = "Untagged";
+
+        /// <summary>The components as they are now; steps that may add or remove components walk a snapshot instead.</summary>
+        internal ReadOnlySpan<Component> m_components => new(m_componentArray, 0, m_componentCount);
 
         public GameObject() : this("GameObject") { }
 
@@ -36,10 +42,10 @@ namespace Engine
         internal GameObject(string name, bool rect, int components)
         {
             this.name = name;
-            m_components = new List<Component>(Math.Max(1, components));
+            m_componentArray = new Component[Math.Max(1, components)];
             m_transform = rect ? new RectTransform() : new Transform();
             m_transform.m_gameObject = this;
-            m_components.Add(m_transform);
+            AddComponentEntry(m_transform);
             m_scene = SceneRegistry.CreationScene();
             m_scene?.AddRoot(this);
         }
@@ -52,7 +58,7 @@ namespace Engine
         public int layer
         {
             get => m_layer;
-            set => m_layer = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), "layer must be 0..31");
+            set => m_layer = value is >= 0 and <= 31 ? (byte)value : throw new ArgumentOutOfRangeException(nameof(value), "layer must be 0..31");
         }
 
         public string tag
@@ -109,7 +115,25 @@ namespace Engine
 
         internal override string DescribeForLog() => GetPath();
 
-        internal List<Component> ComponentsSnapshot() => new(m_components);
+        internal List<Component> ComponentsSnapshot() => [.. m_components];
+
+        internal void AddComponentEntry(Component comp)
+        {
+            if (m_componentCount == m_componentArray.Length) Array.Resize(ref m_componentArray, m_componentCount * 2);
+            m_componentArray[m_componentCount++] = comp;
+        }
+
+        internal void ReplaceComponentEntry(Component old, Component with) =>
+            m_componentArray[Array.IndexOf(m_componentArray, old, 0, m_componentCount)] = with;
+
+        internal void RemoveComponentEntry(Component comp)
+        {
+            int i = Array.IndexOf(m_componentArray, comp, 0, m_componentCount);
+            if (i < 0) return;
+            m_componentCount--;
+            Array.Copy(m_componentArray, i + 1, m_componentArray, i, m_componentCount - i);
+            m_componentArray[m_componentCount] = null!;
+        }
 
         /// <summary>
         /// The components as they are now, in a pooled array of at least <paramref name="count"/> slots: steps run
@@ -117,7 +141,7 @@ namespace Engine
         /// </summary>
         internal Component[] RentComponentsSnapshot(out int count)
         {
-            count = m_components.Count;
+            count = m_componentCount;
             var rented = ArrayPool<Component>.Shared.Rent(count);
             m_components.CopyTo(rented);
             return rented;
@@ -142,7 +166,7 @@ namespace Engine
                 var go = t.gameObject;
                 if (!includeInactive && !go.m_activeSelf) continue;
                 yield return go;
-                for (int i = t.m_children.Count - 1; i >= 0; i--) stack.Push(t.m_children[i]);
+                for (int i = t.m_children.Length - 1; i >= 0; i--) stack.Push(t.m_children[i]);
             }
         }
 

@@ -61,7 +61,7 @@ namespace Engine
         static void Count(Transform t, ref int objects, ref int components)
         {
             objects++;
-            components += t.gameObject.m_components.Count;
+            components += t.gameObject.m_components.Length;
             foreach (var child in t.m_children) Count(child, ref objects, ref components);
         }
 
@@ -79,12 +79,12 @@ namespace Engine
             }
             var from = src.transform.m_children;
             var to = dst.transform.m_children;
-            for (int i = 0; i < from.Count; i++) CopyAllFields(from[i].gameObject, to[i].gameObject, map, remap);
+            for (int i = 0; i < from.Length; i++) CopyAllFields(from[i].gameObject, to[i].gameObject, map, remap);
         }
 
         static GameObject CloneObjects(GameObject src, Transform? parent, Dictionary<Object, Object> map)
         {
-            var go = new GameObject(src.name, src.transform is RectTransform, src.m_components.Count);
+            var go = new GameObject(src.name, src.transform is RectTransform, src.m_components.Length);
             go.tag = src.tag;
             go.layer = src.layer;
             go.SetActiveRaw(src.activeSelf);
@@ -92,13 +92,13 @@ namespace Engine
             map[src.transform] = go.transform;
             go.transform.CopyLocalFrom(src.transform);
             if (parent is not null) go.transform.AttachChildRaw(parent);
-            if (src.transform.m_children.Count > 0) go.transform.ChildrenForWrite(src.transform.m_children.Count);
+            go.transform.ReserveChildren(src.transform.childCount);
             foreach (var comp in src.m_components)
             {
                 if (comp is Transform || comp.m_destroyed) continue;
                 var copy = (Component)PlanOf(comp.GetType()).create();
                 copy.m_gameObject = go;
-                go.m_components.Add(copy);
+                go.AddComponentEntry(copy);
                 map[comp] = copy;
             }
             foreach (var child in src.transform.m_children)

@@ -13,18 +13,21 @@ namespace Engine
     public partial class Transform : Component, IEnumerable<Transform>
     {
         internal Transform? m_parent;
-        // Leaves, most objects, share one empty list for reading; a list of their own comes with the first child.
-        static readonly List<Transform> s_noChildren = new(0);
-        List<Transform>? m_childList;
-        internal List<Transform> m_children => m_childList ?? s_noChildren;
-        internal List<Transform> ChildrenForWrite(int capacity = 0) => m_childList ??= new List<Transform>(capacity);
+        // Children in sibling order: an array and a count (leaves, most objects, have no array), as a template
+        // copy makes one of these per object with children.
+        Transform[]? m_childArray;
+        int m_childCount;
+        internal ReadOnlySpan<Transform> m_children => new(m_childArray, 0, m_childCount);
         internal Vector3 m_localPosition;
         internal Quaternion m_localRotation = Quaternion.identity;
         internal Vector3 m_localScale = Vector3.one;
-        Vector3? m_eulerHint;
+        // The angles last written, while they still describe the rotation (a flag beside them, not a nullable,
+        // keeps the transform a slot smaller).
+        Vector3 m_eulerHintAngles;
+        bool m_hasEulerHint;
 
         bool m_worldDirty = true;
-        Matrix4x4 m_localToWorld = Matrix4x4.identity;
+        WorldMatrix m_localToWorld = WorldMatrix.identity;
         Quaternion m_worldRotation = Quaternion.identity;
 
         /// <summary>Set whenever this transform or an ancestor changes; cleared by whoever reads it (physics).</summary>
@@ -48,11 +51,12 @@ namespace Engine
             }
         }
 
-        public int childCount => m_children.Count;
+        public int childCount => m_childCount;
 
-        public Transform GetChild(int index) => m_children[index];
+        public Transform GetChild(int index) =>
+            (uint)index < (uint)m_childCount ? m_childArray![index] : throw new ArgumentOutOfRangeException(nameof(index), "no child at that index");
 
-        public int GetSiblingIndex() => m_parent is null ? RootList().IndexOf(gameObject) : m_parent.m_children.IndexOf(this);
+        public int GetSiblingIndex() => m_parent is null ? RootList().IndexOf(gameObject) : m_parent.ChildIndex(this);
 
         public void SetSiblingIndex(int index)
         {
@@ -62,9 +66,8 @@ namespace Engine
                 if (roots.Remove(gameObject)) roots.Insert(System.Math.Clamp(index, 0, roots.Count), gameObject);
                 return;
             }
-            var list = m_parent.ChildrenForWrite();
-            list.Remove(this);
-            list.Insert(System.Math.Clamp(index, 0, list.Count), this);
+            m_parent.RemoveChildEntry(this);
+            m_parent.InsertChildEntry(System.Math.Clamp(index, 0, m_parent.m_childCount), this);
         }
 
         /// <summary>Moves this object to the end of its siblings (drawn on top in the interface).</summary>
@@ -109,7 +112,7 @@ namespace Engine
             foreach (var c in m_children.ToArray()) c.SetParent(null, true);
         }
 
-        public IEnumerator<Transform> GetEnumerator() => new List<Transform>(m_children).GetEnumerator();
+        public IEnumerator<Transform> GetEnumerator() => ((IEnumerable<Transform>)m_children.ToArray()).GetEnumerator();
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
         /// <summary>
@@ -144,10 +147,10 @@ namespace Engine
             var go = gameObject;
             bool before = go.IsLiveAndActive;
             Scene? oldScene = go.scene;
-            if (m_parent is not null) m_parent.m_children.Remove(this);
+            if (m_parent is not null) m_parent.RemoveChildEntry(this);
             else go.m_scene?.RemoveRoot(go);
             m_parent = newParent;
-            if (newParent is not null) newParent.ChildrenForWrite().Add(this);
+            if (newParent is not null) newParent.InsertChildEntry(newParent.m_childCount, this);
             else
             {
                 var target = oldScene ?? SceneRegistry.CreationScene();
@@ -164,14 +167,14 @@ namespace Engine
         internal void AttachChildRaw(Transform newParent)
         {
             m_parent = newParent;
-            newParent.ChildrenForWrite().Add(this);
+            newParent.InsertChildEntry(newParent.m_childCount, this);
             MarkDirty();
         }
 
         internal void DetachForDestroy()
         {
             var go = gameObject;
-            if (m_parent is not null) { m_parent.m_children.Remove(this); m_parent = null; }
+            if (m_parent is not null) { m_parent.RemoveChildEntry(this); m_parent = null; }
             else go.m_scene?.RemoveRoot(go);
         }
 
@@ -180,10 +183,10 @@ namespace Engine
         internal void TakeHierarchyFrom(Transform old)
         {
             m_parent = old.m_parent;
-            if (m_parent is not null) m_parent.m_children[m_parent.m_children.IndexOf(old)] = this;
-            if (old.m_children.Count > 0) ChildrenForWrite(old.m_children.Count).AddRange(old.m_children);
+            if (m_parent is not null) m_parent.m_childArray![m_parent.ChildIndex(old)] = this;
+            (m_childArray, m_childCount) = (old.m_childArray, old.m_childCount);
+            (old.m_childArray, old.m_childCount) = (null, 0);
             foreach (var c in m_children) c.m_parent = this;
-            old.m_childList?.Clear();
             m_localPosition = old.m_localPosition;
             m_localRotation = old.m_localRotation;
             m_localScale = old.m_localScale;
@@ -195,7 +198,8 @@ namespace Engine
             m_localPosition = src.m_localPosition;
             m_localRotation = src.m_localRotation;
             m_localScale = src.m_localScale;
-            m_eulerHint = src.m_eulerHint;
+            m_eulerHintAngles = src.m_eulerHintAngles;
+            m_hasEulerHint = src.m_hasEulerHint;
             MarkDirty();
         }
 
@@ -210,7 +214,7 @@ namespace Engine
         public Quaternion localRotation
         {
             get => m_localRotation;
-            set { m_localRotation = Quaternion.Normalize(value); m_eulerHint = null; MarkDirty(); }
+            set { m_localRotation = Quaternion.Normalize(value); m_hasEulerHint = false; MarkDirty(); }
         }
 
         public Vector3 localScale
@@ -224,13 +228,14 @@ namespace Engine
         {
             get
             {
-                if (m_eulerHint is Vector3 h && Quaternion.Euler(h) == m_localRotation) return h;
+                if (m_hasEulerHint && Quaternion.Euler(m_eulerHintAngles) == m_localRotation) return m_eulerHintAngles;
                 return m_localRotation.eulerAngles;
             }
             set
             {
                 m_localRotation = Quaternion.Euler(value);
-                m_eulerHint = new Vector3(Wrap(value.x), Wrap(value.y), Wrap(value.z));
+                m_eulerHintAngles = new Vector3(Wrap(value.x), Wrap(value.y), Wrap(value.z));
+                m_hasEulerHint = true;
                 MarkDirty();
             }
         }
@@ -247,7 +252,7 @@ namespace Engine
 
         public Matrix4x4 localToWorldMatrix
         {
-            get { UpdateWorld(); return m_localToWorld; }
+            get { UpdateWorld(); return m_localToWorld.ToMatrix(); }
         }
 
         public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
@@ -267,7 +272,7 @@ namespace Engine
             set
             {
                 m_localRotation = m_parent is null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(m_parent.rotation) * value);
-                m_eulerHint = null;
+                m_hasEulerHint = false;
                 MarkDirty();
             }
         }
@@ -307,7 +312,7 @@ namespace Engine
         public void SetLocalPositionAndRotation(Vector3 pos, Quaternion rot)
         {
             m_localRotation = Quaternion.Normalize(rot);
-            m_eulerHint = null;
+            m_hasEulerHint = false;
             localPosition = pos;
         }
 
@@ -324,7 +329,7 @@ namespace Engine
                 return;
             }
             m_localRotation = Quaternion.Normalize(rot);
-            m_eulerHint = null;
+            m_hasEulerHint = false;
             m_localPosition = pos;
             MarkDirty(reportOwnBody: false);
         }
@@ -348,15 +353,40 @@ namespace Engine
             var local = Matrix4x4.TRS(localPosition, m_localRotation, m_localScale);
             if (m_parent is null)
             {
-                m_localToWorld = local;
+                m_localToWorld = new WorldMatrix(local);
                 m_worldRotation = m_localRotation;
             }
             else
             {
-                m_localToWorld = m_parent.localToWorldMatrix * local;
+                m_localToWorld = new WorldMatrix(m_parent.localToWorldMatrix * local);
                 m_worldRotation = Quaternion.Normalize(m_parent.rotation * m_localRotation);
             }
             m_worldDirty = false;
+        }
+
+        internal int ChildIndex(Transform child) => m_childArray is null ? -1 : Array.IndexOf(m_childArray, child, 0, m_childCount);
+
+        /// <summary>Room for <paramref name="capacity"/> children, for a copy that knows how many it gets.</summary>
+        internal void ReserveChildren(int capacity)
+        {
+            if (capacity > (m_childArray?.Length ?? 0)) Array.Resize(ref m_childArray, capacity);
+        }
+
+        void InsertChildEntry(int index, Transform child)
+        {
+            if (m_childCount == (m_childArray?.Length ?? 0)) Array.Resize(ref m_childArray, System.Math.Max(4, m_childCount * 2));
+            Array.Copy(m_childArray!, index, m_childArray!, index + 1, m_childCount - index);
+            m_childArray![index] = child;
+            m_childCount++;
+        }
+
+        void RemoveChildEntry(Transform child)
+        {
+            int i = ChildIndex(child);
+            if (i < 0) return;
+            m_childCount--;
+            Array.Copy(m_childArray!, i + 1, m_childArray!, i, m_childCount - i);
+            m_childArray![m_childCount] = null!;
         }
 
         /// <summary>Marks this transform and its descendants as moved; their 3D bodies are looked at in the next step.</summary>
@@ -366,7 +396,8 @@ namespace Engine
             hasChanged = true;
             m_version++;
             if (reportOwnBody) m_body3D?.m_world?.Attend(m_body3D);
-            for (int i = 0; i < m_children.Count; i++) m_children[i].MarkDirty();
+            var children = m_children;
+            for (int i = 0; i < children.Length; i++) children[i].MarkDirty();
         }
 
         internal int m_version;

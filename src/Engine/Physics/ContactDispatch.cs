@@ -62,7 +62,7 @@ namespace Engine.Physics
         {
             if (go is null || go.m_destroyed || !go.IsLiveAndActive) return;
             var list = go.m_components;
-            int n = list.Count;
+            int n = list.Length;
             // The list may change inside a handler: walk a copy (a shared buffer unless nested).
             Component[] buf;
             if (t_depth == 0)

@@ -34,7 +34,7 @@ namespace Engine.UI
             if (t is RectTransform)
             {
                 var comps = go.m_components;
-                for (int i = 0; i < comps.Count; i++)
+                for (int i = 0; i < comps.Length; i++)
                     if (comps[i] is Graphic c && !c.m_destroyed && c.enabled) into.Add(c);
             }
             for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), into, owner, false);

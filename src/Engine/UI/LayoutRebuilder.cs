@@ -54,7 +54,7 @@ namespace Engine.UI
             if (!t.gameObject.activeInHierarchy) return;
             for (int i = 0; i < t.childCount; i++) Fit(t.GetChild(i), axis);
             var comps = t.gameObject.m_components;
-            for (int i = 0; i < comps.Count; i++)
+            for (int i = 0; i < comps.Length; i++)
                 if (comps[i] is ContentSizeFitter f && !f.m_destroyed && f.isActiveAndEnabled) f.SetLayoutAlongAxis(axis);
         }
 
@@ -62,7 +62,7 @@ namespace Engine.UI
         {
             if (!t.gameObject.activeInHierarchy) return;
             var comps = t.gameObject.m_components;
-            for (int i = 0; i < comps.Count; i++)
+            for (int i = 0; i < comps.Length; i++)
                 if (comps[i] is LayoutGroup g && !g.m_destroyed && g.isActiveAndEnabled) g.LayOutAlongAxis(axis, force);
             for (int i = 0; i < t.childCount; i++) Arrange(t.GetChild(i), axis, force);
         }

@@ -23,7 +23,7 @@ namespace Engine.UI
             {
                 var comps = cur.gameObject.m_components;
                 bool stop = false;
-                for (int i = 0; i < comps.Count; i++)
+                for (int i = 0; i < comps.Length; i++)
                 {
                     if (comps[i] is not OpacityGroup g || g.m_destroyed || !g.isActiveAndEnabled) continue;
                     alpha *= g.m_Alpha;

@@ -41,6 +41,22 @@ namespace Engine.Tests.Core
             Assert.Equal(new Component[] { a.transform, p, o }, a.GetComponents<Component>());
         }
 
+        // Components taken out of the middle and added past the first slots: the rest keep their order.
+        [Fact]
+        public void Components_RemovedFromTheMiddleAndAddedBeyondTheFirstSlots_KeepTheirOrder()
+        {
+            var a = new GameObject("A");
+            var probes = new Probe[6];
+            for (int i = 0; i < probes.Length; i++) probes[i] = a.AddComponent<Probe>();
+            Object.DestroyImmediate(probes[1]);
+            Object.DestroyImmediate(probes[4]);
+            var last = a.AddComponent<OtherProbe>();
+            Assert.Equal(new Component[] { a.transform, probes[0], probes[2], probes[3], probes[5], last }, a.m_components.ToArray());
+            Assert.Same(probes[0], a.GetComponent<Probe>());
+            Object.DestroyImmediate(probes[0]);
+            Assert.Same(probes[2], a.GetComponent<Probe>());
+        }
+
         [DisallowMultipleComponent] sealed class Single : Behaviour { }
 
         [Fact]

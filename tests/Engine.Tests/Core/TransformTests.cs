@@ -1,3 +1,4 @@
+using System.Linq;
 using Xunit;
 
 namespace Engine.Tests.Core
@@ -152,6 +153,34 @@ namespace Engine.Tests.Core
             Assert.Equal(2, a.GetSiblingIndex());
             Assert.Equal(3, p.childCount);
             Assert.Same(p, c.root);
+        }
+
+        // Children past the first few slots, moved within, out of and back into one parent: the order stays exact.
+        [Fact]
+        public void Siblings_ManyChildrenMovedAround_KeepTheirOrder()
+        {
+            var p = new GameObject("P").transform;
+            var other = new GameObject("Q").transform;
+            var kids = new Transform[9];
+            for (int i = 0; i < kids.Length; i++) { kids[i] = new GameObject("k" + i).transform; kids[i].SetParent(p); }
+            string Order() { var s = ""; for (int i = 0; i < p.childCount; i++) s += p.GetChild(i).name[1..]; return s; }
+
+            Assert.Equal("012345678", Order());
+            kids[4].SetParent(other);
+            Assert.Equal("01235678", Order());
+            kids[8].SetAsFirstSibling();
+            kids[0].SetSiblingIndex(3);
+            kids[6].SetSiblingIndex(99);
+            Assert.Equal("81203576", Order());
+            kids[4].SetParent(p);
+            Object.DestroyImmediate(kids[2].gameObject);
+            Assert.Equal("81035764", Order());
+            Assert.Equal(7, kids[4].GetSiblingIndex());
+            Assert.Equal(new[] { kids[8], kids[1], kids[0], kids[3], kids[5], kids[7], kids[6], kids[4] }, p.ToList());
+            p.DetachChildren();
+            Assert.Equal(0, p.childCount);
+            Assert.Null(kids[5].parent);
+            Assert.Null(p.Find("k4"));
         }
     }
 }
