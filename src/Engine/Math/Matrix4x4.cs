@@ -102,11 +102,13 @@ namespace Engine
         {
             get
             {
-                Matrix4x4 t = default;
-                for (int r = 0; r < 4; r++)
-                    for (int c = 0; c < 4; c++)
-                        t[c, r] = this[r, c];
-                return t;
+                return new Matrix4x4
+                {
+                    m00 = m00, m01 = m10, m02 = m20, m03 = m30,
+                    m10 = m01, m11 = m11, m12 = m21, m13 = m31,
+                    m20 = m02, m21 = m12, m22 = m22, m23 = m32,
+                    m30 = m03, m31 = m13, m32 = m23, m33 = m33,
+                };
             }
         }
 
@@ -202,14 +204,26 @@ namespace Engine
 
         // ---- Products ----
 
-        public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b)
+        // Written out entry by entry: the indexer's switch per read made this the engine's hottest arithmetic.
+        public static Matrix4x4 operator *(in Matrix4x4 a, in Matrix4x4 b) => new()
         {
-            Matrix4x4 m = default;
-            for (int r = 0; r < 4; r++)
-                for (int c = 0; c < 4; c++)
-                    m[r, c] = a[r, 0] * b[0, c] + a[r, 1] * b[1, c] + a[r, 2] * b[2, c] + a[r, 3] * b[3, c];
-            return m;
-        }
+            m00 = a.m00 * b.m00 + a.m01 * b.m10 + a.m02 * b.m20 + a.m03 * b.m30,
+            m01 = a.m00 * b.m01 + a.m01 * b.m11 + a.m02 * b.m21 + a.m03 * b.m31,
+            m02 = a.m00 * b.m02 + a.m01 * b.m12 + a.m02 * b.m22 + a.m03 * b.m32,
+            m03 = a.m00 * b.m03 + a.m01 * b.m13 + a.m02 * b.m23 + a.m03 * b.m33,
+            m10 = a.m10 * b.m00 + a.m11 * b.m10 + a.m12 * b.m20 + a.m13 * b.m30,
+            m11 = a.m10 * b.m01 + a.m11 * b.m11 + a.m12 * b.m21 + a.m13 * b.m31,
+            m12 = a.m10 * b.m02 + a.m11 * b.m12 + a.m12 * b.m22 + a.m13 * b.m32,
+            m13 = a.m10 * b.m03 + a.m11 * b.m13 + a.m12 * b.m23 + a.m13 * b.m33,
+            m20 = a.m20 * b.m00 + a.m21 * b.m10 + a.m22 * b.m20 + a.m23 * b.m30,
+            m21 = a.m20 * b.m01 + a.m21 * b.m11 + a.m22 * b.m21 + a.m23 * b.m31,
+            m22 = a.m20 * b.m02 + a.m21 * b.m12 + a.m22 * b.m22 + a.m23 * b.m32,
+            m23 = a.m20 * b.m03 + a.m21 * b.m13 + a.m22 * b.m23 + a.m23 * b.m33,
+            m30 = a.m30 * b.m00 + a.m31 * b.m10 + a.m32 * b.m20 + a.m33 * b.m30,
+            m31 = a.m30 * b.m01 + a.m31 * b.m11 + a.m32 * b.m21 + a.m33 * b.m31,
+            m32 = a.m30 * b.m02 + a.m31 * b.m12 + a.m32 * b.m22 + a.m33 * b.m32,
+            m33 = a.m30 * b.m03 + a.m31 * b.m13 + a.m32 * b.m23 + a.m33 * b.m33,
+        };
 
         public static Vector4 operator *(Matrix4x4 m, Vector4 v) => new Vector4(
             m.m00 * v.x + m.m01 * v.y + m.m02 * v.z + m.m03 * v.w,

@@ -47,6 +47,22 @@ namespace Engine.Tests.Math
             Assert.Equal(7f, m.transpose[3, 0]);
         }
 
+        // Every entry of a product and a transpose, against their definitions over distinct values (a swapped
+        // index in the written-out forms shows as a wrong entry).
+        [Fact]
+        public void ProductAndTranspose_FollowTheirDefinitionEntryByEntry()
+        {
+            Matrix4x4 a = default, b = default;
+            for (int i = 0; i < 16; i++) { a[i] = 1f + i * 0.5f; b[i] = (i % 5) - 2.25f * (i % 3); }
+            Matrix4x4 product = a * b, transposed = a.transpose;
+            for (int r = 0; r < 4; r++)
+                for (int c = 0; c < 4; c++)
+                {
+                    Assert.Equal(a[r, 0] * b[0, c] + a[r, 1] * b[1, c] + a[r, 2] * b[2, c] + a[r, 3] * b[3, c], product[r, c]);
+                    Assert.Equal(a[c, r], transposed[r, c]);
+                }
+        }
+
         [Fact]
         public void Inverse_Singular_IsZero()
         {
