@@ -89,12 +89,20 @@ namespace Engine
         {
             var all = new List<GameObject>();
             Collect(top, all);
+            // Steps run meanwhile may add or remove components: each object's are walked as they were (pooled copies).
             foreach (var go in all)
-                foreach (var comp in go.ComponentsSnapshot())
-                    if (comp is Behaviour b && !b.m_destroyed) { b.m_routines?.StopAll(); Lifecycle.Disable(b); }
+            {
+                var comps = go.RentComponentsSnapshot(out int n);
+                for (int i = 0; i < n; i++)
+                    if (comps[i] is Behaviour b && !b.m_destroyed) { b.m_routines?.StopAll(); Lifecycle.Disable(b); }
+                GameObject.ReturnSnapshot(comps, n);
+            }
             foreach (var go in all)
-                foreach (var comp in go.ComponentsSnapshot())
-                    DestroyComponent(comp);
+            {
+                var comps = go.RentComponentsSnapshot(out int n);
+                for (int i = 0; i < n; i++) DestroyComponent(comps[i]);
+                GameObject.ReturnSnapshot(comps, n);
+            }
             top.transform.DetachForDestroy();
             foreach (var go in all) go.m_destroyed = true;
         }

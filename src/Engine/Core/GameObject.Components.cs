@@ -102,33 +102,57 @@ namespace Engine
         }
 
         /// <summary>First match on this object or its descendants, depth-first; inactive objects skipped unless asked.</summary>
-        public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-        {
-            foreach (var go in EnumerateTree(includeInactive))
-            {
-                var c = go.GetComponent<T>();
-                if (c is not null) return c;
-            }
-            return null;
-        }
+        public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+            includeInactive || activeInHierarchy ? FirstInTree<T>(m_transform, includeInactive) : null;
 
-        public Component? GetComponentInChildren(Type type, bool includeInactive = false)
-        {
-            foreach (var go in EnumerateTree(includeInactive))
-            {
-                var c = go.GetComponent(type);
-                if (c is not null) return c;
-            }
-            return null;
-        }
+        public Component? GetComponentInChildren(Type type, bool includeInactive = false) =>
+            includeInactive || activeInHierarchy ? FirstInTree(m_transform, type, includeInactive) : null;
 
         public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
         {
+            if (!includeInactive && !activeInHierarchy) return Array.Empty<T>();
             var list = new List<T>();
-            foreach (var go in EnumerateTree(includeInactive))
-                foreach (var c in go.m_components)
-                    if (c is T t && !c.m_destroyed) list.Add(t);
+            AllInTree(m_transform, includeInactive, list);
             return list.ToArray();
+        }
+
+        // The tree walks below go depth-first in sibling order, as EnumerateTree does, without its iterator and
+        // stack: they run no game code, so the children are read as they stand.
+        static T? FirstInTree<T>(Transform t, bool includeInactive) where T : class
+        {
+            var go = t.gameObject;
+            if (!includeInactive && !go.m_activeSelf) return null;
+            var c = go.GetComponent<T>();
+            if (c is not null) return c;
+            foreach (var child in t.m_children)
+            {
+                var found = FirstInTree<T>(child, includeInactive);
+                if (found is not null) return found;
+            }
+            return null;
+        }
+
+        static Component? FirstInTree(Transform t, Type type, bool includeInactive)
+        {
+            var go = t.gameObject;
+            if (!includeInactive && !go.m_activeSelf) return null;
+            var c = go.GetComponent(type);
+            if (c is not null) return c;
+            foreach (var child in t.m_children)
+            {
+                var found = FirstInTree(child, type, includeInactive);
+                if (found is not null) return found;
+            }
+            return null;
+        }
+
+        static void AllInTree<T>(Transform t, bool includeInactive, List<T> into) where T : class
+        {
+            var go = t.gameObject;
+            if (!includeInactive && !go.m_activeSelf) return;
+            foreach (var c in go.m_components)
+                if (c is T x && !c.m_destroyed) into.Add(x);
+            foreach (var child in t.m_children) AllInTree(child, includeInactive, into);
         }
 
         /// <summary>First match on this object or its ancestors, nearest first; inactive objects skipped unless asked.</summary>

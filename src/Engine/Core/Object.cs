@@ -96,50 +96,75 @@ namespace Engine
         // ---- finding -----------------------------------------------------------------------
 
         /// <summary>First component of type T among loaded scene objects, in scene then hierarchy order.</summary>
-        public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-        {
-            foreach (var c in EnumerateLoaded(typeof(T), includeInactive)) return c as T;
-            return null;
-        }
+        public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+            FindLoaded(typeof(T), includeInactive, null) as T;
 
-        public static Object? FindObjectOfType(Type type, bool includeInactive = false)
-        {
-            foreach (var c in EnumerateLoaded(type, includeInactive)) return c;
-            return null;
-        }
+        public static Object? FindObjectOfType(Type type, bool includeInactive = false) => FindLoaded(type, includeInactive, null);
 
         public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
         {
-            var list = new List<T>();
-            foreach (var c in EnumerateLoaded(typeof(T), includeInactive)) list.Add((c as T)!);
-            return list.ToArray();
+            var all = new List<Object>();
+            FindLoaded(typeof(T), includeInactive, all);
+            var result = new T[all.Count];
+            for (int i = 0; i < result.Length; i++) result[i] = (all[i] as T)!;
+            return result;
         }
 
         public static Object[] FindObjectsOfType(Type type, bool includeInactive = false)
         {
-            var list = new List<Object>();
-            foreach (var c in EnumerateLoaded(type, includeInactive)) list.Add(c);
-            return list.ToArray();
+            var all = new List<Object>();
+            FindLoaded(type, includeInactive, all);
+            return all.ToArray();
         }
 
-        static IEnumerable<Object> EnumerateLoaded(Type type, bool includeInactive)
+        /// <summary>
+        /// The first loaded object of the type (scenes in load order, the kept scene last; each tree depth-first
+        /// in sibling order; inactive subtrees skipped unless asked), or, given a list, every one of them into it.
+        /// Nothing on the way runs game code, so scenes, roots and components are read as they stand: a find
+        /// allocates nothing (games call it every frame).
+        /// </summary>
+        static Object? FindLoaded(Type type, bool includeInactive, List<Object>? all)
         {
             var rt = EngineRuntime.Current;
-            if (rt is null) yield break;
+            if (rt is null) return null;
             bool wantObjects = typeof(GameObject).IsAssignableFrom(type);
-            foreach (var scene in rt.Scenes.LoadedScenesSnapshot())
+            var scenes = rt.Scenes.Scenes;
+            for (int s = 0; s <= scenes.Count; s++)
             {
-                foreach (var root in scene.RootsSnapshot())
+                var scene = s < scenes.Count ? scenes[s] : rt.Scenes.Kept;
+                if (s < scenes.Count && !scene.isLoaded) continue;
+                var roots = scene.m_roots;
+                for (int r = 0; r < roots.Count; r++)
                 {
-                    foreach (var go in root.EnumerateTree(includeInactive))
-                    {
-                        if (!go) continue;
-                        if (wantObjects) { if (type.IsInstanceOfType(go)) yield return go; continue; }
-                        foreach (var comp in go.ComponentsSnapshot())
-                            if (comp && type.IsInstanceOfType(comp)) yield return comp;
-                    }
+                    var found = FindInTree(roots[r].m_transform, type, wantObjects, includeInactive, all);
+                    if (found is not null) return found;
                 }
             }
+            return null;
+        }
+
+        static Object? FindInTree(Transform t, Type type, bool wantObjects, bool includeInactive, List<Object>? all)
+        {
+            var go = t.gameObject;
+            if (!includeInactive && !go.activeSelf) return null;
+            if (go)
+            {
+                if (wantObjects)
+                {
+                    if (type.IsInstanceOfType(go)) { if (all is null) return go; all.Add(go); }
+                }
+                else
+                {
+                    foreach (var comp in go.m_components)
+                        if (comp && type.IsInstanceOfType(comp)) { if (all is null) return comp; all.Add(comp); }
+                }
+            }
+            foreach (var child in t.m_children)
+            {
+                var found = FindInTree(child, type, wantObjects, includeInactive, all);
+                if (found is not null) return found;
+            }
+            return null;
         }
     }
 }
