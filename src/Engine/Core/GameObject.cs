@@ -115,8 +115,6 @@ namespace Engine
 
         internal override string DescribeForLog() => GetPath();
 
-        internal List<Component> ComponentsSnapshot() => [.. m_components];
-
         internal void AddComponentEntry(Component comp)
         {
             if (m_componentCount == m_componentArray.Length) Array.Resize(ref m_componentArray, m_componentCount * 2);
